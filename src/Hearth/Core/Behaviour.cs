@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Hearth;
+
+/// <summary>
+/// A component with a lifecycle. Override the handlers you need; the engine calls a
+/// per-frame handler only on types that override it.
+/// Order for one behaviour: OnCreate, OnEnable, OnStart (before its first frame),
+/// then every frame OnFixedUpdate (per physics step), OnUpdate, OnLateUpdate; OnDisable, OnDestroy.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabled = true;
+    internal bool Created;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool StartQueued;
+    internal readonly int[] ListSlots = { -1, -1, -1 };
+    internal BehaviourTypeInfo TypeInfo = null!;
+
+    /// <summary>Whether the behaviour runs. Toggling it calls OnEnable or OnDisable while its object is active.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (IsDestroyed) return;
+            SceneObject.Engine.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => !IsDestroyed && enabled && SceneObject.ActiveInHierarchy && EnabledCalled;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnLateUpdate() { }
+    protected internal virtual void OnFixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Starts a routine that waits across frames; it runs up to its first wait inside this call.</summary>
+    public Routine? StartRoutine(IEnumerator routine) => SceneObject.Engine.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => SceneObject.Engine.Routines.StopAll(this);
+
+    /// <summary>Runs the action once after the given game seconds.</summary>
+    public void Invoke(Action action, float delaySeconds) => SceneObject.Engine.Invokes.Add(this, action, delaySeconds, -1f);
+
+    /// <summary>Runs the action after the delay and then every <paramref name="repeatSeconds"/> of game time.</summary>
+    public void InvokeRepeating(Action action, float delaySeconds, float repeatSeconds) =>
+        SceneObject.Engine.Invokes.Add(this, action, delaySeconds, MathF.Max(0.0001f, repeatSeconds));
+
+    /// <summary>Cancels pending calls of one action, or all of this behaviour's when none is given.</summary>
+    public void CancelInvoke(Action? action = null) => SceneObject.Engine.Invokes.Cancel(this, action);
+
+    public bool IsInvoking(Action? action = null) => SceneObject.Engine.Invokes.IsPending(this, action);
+
+    internal override void EngineDestroy()
+    {
+        base.EngineDestroy();
+        SceneObject.Engine.Routines.StopAll(this);
+        SceneObject.Engine.Invokes.Cancel(this, null);
+    }
+}
+
+/// <summary>Which per-frame handlers a behaviour type overrides, found once per type.</summary>
+internal sealed class BehaviourTypeInfo
+{
+    private static readonly Dictionary<Type, BehaviourTypeInfo> cache = new();
+    private static readonly object gate = new();
+
+    public bool HasUpdate { get; private init; }
+    public bool HasLateUpdate { get; private init; }
+    public bool HasFixedUpdate { get; private init; }
+
+    public static BehaviourTypeInfo For(Type type)
+    {
+        lock (gate)
+        {
+            if (cache.TryGetValue(type, out var info)) return info;
+            info = new BehaviourTypeInfo
+            {
+                HasUpdate = Overrides(type, nameof(Behaviour.OnUpdate)),
+                HasLateUpdate = Overrides(type, nameof(Behaviour.OnLateUpdate)),
+                HasFixedUpdate = Overrides(type, nameof(Behaviour.OnFixedUpdate)),
+            };
+            cache[type] = info;
+            return info;
+        }
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        var m = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Behaviour);
+    }
+}

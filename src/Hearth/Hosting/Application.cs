@@ -1,0 +1,22 @@
+namespace Hearth;
+
+/// <summary>The current engine's application state, for game code.</summary>
+public static class Application
+{
+    private static ApplicationState State => Engine.Require().Application;
+
+    public static bool IsFocused => State.IsFocused;
+    public static bool IsQuitting => State.QuitRequested;
+    public static string Version => State.Version;
+    public static string Identifier => State.Identifier;
+    public static string Platform => State.Platform;
+    public static bool IsEditor => State.IsEditor;
+    public static string SystemLanguage => State.SystemLanguage;
+    public static string DataDirectory => State.DataDirectory;
+
+    public static void Quit(int exitCode = 0) => State.Quit(exitCode);
+    public static bool OpenUrl(string? url) => State.OpenUrl(url);
+
+    /// <summary>Reads a file of the application package; null when missing.</summary>
+    public static string? ReadPackageFile(string fileName) => Engine.Require().Resources.ReadPackageFile(fileName);
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Hearth;
+
+/// <summary>The application around the game: focus, quitting, the data folder, the device.</summary>
+public sealed class ApplicationState
+{
+    private readonly Engine engine;
+
+    internal ApplicationState(Engine engine) => this.engine = engine;
+
+    public bool IsFocused { get; private set; } = true;
+    public bool QuitRequested { get; private set; }
+    public int ExitCode { get; private set; }
+
+    /// <summary>Version text of the application build.</summary>
+    public string Version { get; set; } = "1.0.0";
+
+    public string Identifier { get; set; } = "com.whiskerhouse.game";
+
+    /// <summary>The platform's name as the game's modules read it.</summary>
+    public string Platform { get; set; } = "Desktop";
+
+    public bool IsEditor { get; set; }
+
+    /// <summary>The device language as a culture name ("en-US", "ru-RU", "zh-Hans").</summary>
+    public string SystemLanguage { get; set; } = DetectLanguage();
+
+    /// <summary>Opens an address in the system browser; the window backend installs the real opener.</summary>
+    public Action<string> UrlOpener { get; set; } = url => Log.Info($"Open address: {url}");
+
+    public string DataDirectory => engine.Options.DataDirectory;
+
+    public void Quit(int exitCode = 0)
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        ExitCode = exitCode;
+        Log.Info($"Application quit requested (exit code {exitCode}).");
+    }
+
+    /// <summary>Opens only absolute http and https addresses; anything else is logged and refused.</summary>
+    public bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open '{url}': only http and https addresses are opened.");
+            return false;
+        }
+        UrlOpener(uri.AbsoluteUri);
+        return true;
+    }
+
+    /// <summary>Window focus changed: behaviours and systems hear of it.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (IsFocused == focused) return;
+        IsFocused = focused;
+        engine.BroadcastFocus(focused);
+    }
+
+    private static string DetectLanguage()
+    {
+        var lang = Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
+        if (!string.IsNullOrEmpty(lang) && lang != "C" && lang != "POSIX")
+        {
+            var code = lang.Split(':')[0].Split('.')[0].Replace('_', '-');
+            if (code.Length >= 2) return code;
+        }
+        var ui = CultureInfo.CurrentUICulture.Name;
+        return string.IsNullOrEmpty(ui) ? "en-US" : ui;
+    }
+}

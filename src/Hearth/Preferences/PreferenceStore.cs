@@ -1,0 +1,121 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Hearth;
+
+/// <summary>
+/// Integers, floats and strings by key, held in memory and written to one file on <see cref="Save"/>.
+/// The file is replaced atomically (temporary file, flush to disk, rename), so a crash leaves either
+/// the old or the new contents. An unreadable file is moved aside and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private enum Kind : byte { Int, Float, String }
+
+    private readonly Dictionary<string, (Kind kind, long i, float f, string? s)> values = new(StringComparer.Ordinal);
+    private bool dirty;
+
+    /// <param name="path">The preference file; null keeps everything in memory.</param>
+    public PreferenceStore(string? path)
+    {
+        FilePath = path;
+        if (path is not null) Load(path);
+    }
+
+    public string? FilePath { get; }
+    public int Count => values.Count;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v.kind == Kind.Int ? (int)v.i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v.kind == Kind.Float ? v.f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.kind == Kind.String ? v.s ?? defaultValue : defaultValue;
+
+    public void SetInt(string key, int value) { values[key] = (Kind.Int, value, 0, null); dirty = true; }
+    public void SetFloat(string key, float value) { values[key] = (Kind.Float, 0, value, null); dirty = true; }
+    public void SetString(string key, string value) { values[key] = (Kind.String, 0, 0, value ?? ""); dirty = true; }
+
+    public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
+    public void DeleteAll() { values.Clear(); dirty = true; }
+
+    public IEnumerable<string> Keys => values.Keys;
+
+    /// <summary>Writes the file if anything changed since the last save.</summary>
+    public void Save()
+    {
+        if (FilePath is null || !dirty) return;
+        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+        Directory.CreateDirectory(dir);
+        string tmp = FilePath + ".tmp";
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
+            {
+                w.WriteStartObject();
+                w.WriteNumber("format", 1);
+                w.WriteStartObject("values");
+                foreach (var (key, v) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+                {
+                    w.WriteStartObject(key);
+                    switch (v.kind)
+                    {
+                        case Kind.Int: w.WriteNumber("int", v.i); break;
+                        case Kind.Float: w.WriteNumber("float", v.f); break;
+                        default: w.WriteString("string", v.s); break;
+                    }
+                    w.WriteEndObject();
+                }
+                w.WriteEndObject();
+                w.WriteEndObject();
+            }
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(tmp, FilePath, overwrite: true);
+        dirty = false;
+    }
+
+    private void Load(string path)
+    {
+        // A temporary file left by a crash mid-save is incomplete by definition; the real file is intact.
+        var tmp = path + ".tmp";
+        if (File.Exists(tmp))
+        {
+            try { File.Delete(tmp); } catch (IOException) { }
+        }
+        if (!File.Exists(path)) return;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            using var doc = JsonDocument.Parse(bytes);
+            var root = doc.RootElement.GetProperty("values");
+            foreach (var p in root.EnumerateObject())
+            {
+                var e = p.Value;
+                if (e.TryGetProperty("int", out var iv)) values[p.Name] = (Kind.Int, iv.GetInt64(), 0, null);
+                else if (e.TryGetProperty("float", out var fv)) values[p.Name] = (Kind.Float, 0, (float)fv.GetDouble(), null);
+                else if (e.TryGetProperty("string", out var sv)) values[p.Name] = (Kind.String, 0, 0, sv.GetString() ?? "");
+                else throw new FormatException($"entry '{p.Name}' has no value");
+            }
+        }
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException or UnauthorizedAccessException)
+        {
+            values.Clear();
+            string aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            try { File.Move(path, aside, overwrite: true); }
+            catch (IOException) { aside = "(could not move it aside)"; }
+            Log.Error($"Preferences file '{path}' is unreadable ({e.Message}); it was moved to '{aside}' and the game starts with defaults.");
+        }
+    }
+
+    public override string ToString()
+    {
+        var sb = new StringBuilder();
+        foreach (var (k, v) in values) sb.Append(k).Append('=').Append(v.kind switch { Kind.Int => v.i.ToString(), Kind.Float => v.f.ToString(System.Globalization.CultureInfo.InvariantCulture), _ => v.s }).Append('\n');
+        return sb.ToString();
+    }
+}

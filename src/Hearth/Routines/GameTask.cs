@@ -1,0 +1,43 @@
+namespace Hearth;
+
+/// <summary>Awaitable engine waits for async game code; they complete on the game loop.</summary>
+public static class GameTask
+{
+    /// <summary>Completes after the given seconds of game time.</summary>
+    public static Task Delay(float seconds) => Until(new DelayCheck(Time.TimeSinceStartDouble + seconds).Done);
+
+    /// <summary>Completes at the next frame.</summary>
+    public static Task NextFrame()
+    {
+        long frame = Time.FrameCount;
+        return Until(() => Time.FrameCount > frame);
+    }
+
+    /// <summary>Completes once the condition holds; checked once per frame.</summary>
+    public static Task Until(Func<bool> condition)
+    {
+        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Engine.Require().Routines.Start(null, Watch(condition, tcs));
+        return tcs.Task;
+    }
+
+    /// <summary>Completes when a background scene load has reached its hold point or finished.</summary>
+    public static Task WhenDone(SceneLoadOperation op) => Until(() => op.IsDone);
+
+    private static System.Collections.IEnumerator Watch(Func<bool> condition, TaskCompletionSource tcs)
+    {
+        while (true)
+        {
+            bool done;
+            try { done = condition(); }
+            catch (Exception e) { tcs.TrySetException(e); yield break; }
+            if (done) { tcs.TrySetResult(); yield break; }
+            yield return null;
+        }
+    }
+
+    private sealed class DelayCheck(double due)
+    {
+        public bool Done() => Time.TimeSinceStartDouble >= due;
+    }
+}

@@ -1,0 +1,232 @@
+namespace Hearth;
+
+/// <summary>The registered scenes, the loaded ones, the active one and the loads under way.</summary>
+public sealed class SceneManagerState
+{
+    public const string PersistentSceneName = "KeepAcrossScenes";
+
+    private readonly Engine engine;
+    private readonly List<SceneRecipe> registry = new();
+    private readonly List<Scene> loaded = new();
+    private readonly List<SceneLoadOperation> loads = new();
+
+    internal SceneManagerState(Engine engine)
+    {
+        this.engine = engine;
+        PersistentScene = new Scene(PersistentSceneName, -1);
+        ActiveScene = new Scene("Untitled", -1);
+        loaded.Add(ActiveScene);
+    }
+
+    public Scene ActiveScene { get; private set; }
+    public Scene PersistentScene { get; }
+
+    /// <summary>Loaded scenes, not counting the one of objects kept across scene changes.</summary>
+    public IReadOnlyList<Scene> Loaded => loaded;
+
+    public IReadOnlyList<SceneRecipe> Registered => registry;
+
+    public bool HasLoadedFirstScene { get; private set; }
+
+    public event Action<Scene, LoadSceneMode> SceneLoaded = delegate { };
+    public event Action<Scene> SceneUnloaded = delegate { };
+    public event Action<Scene, Scene> ActiveSceneChanged = delegate { };
+
+    /// <summary>Adds a scene to the build list; its index is its place in registration order.</summary>
+    public void Register(SceneRecipe recipe)
+    {
+        if (IndexOf(recipe.Name) >= 0) throw new InvalidOperationException($"Scene '{recipe.Name}' is registered twice.");
+        registry.Add(recipe);
+    }
+
+    public int IndexOf(string name)
+    {
+        for (int i = 0; i < registry.Count; i++)
+            if (string.Equals(registry[i].Name, name, StringComparison.Ordinal)) return i;
+        return -1;
+    }
+
+    public bool Exists(string name) => IndexOf(name) >= 0;
+
+    /// <summary>Loads a scene at the next scene-load point of the frame. Unknown names are logged and nothing loads.</summary>
+    public SceneLoadOperation? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(name, mode, 0);
+
+    /// <summary>Starts a background load that climbs to 90 % over a few frames.</summary>
+    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Queue(name, mode, engine.Options.SceneReadFrames);
+
+    public SceneLoadOperation? Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
+        buildIndex >= 0 && buildIndex < registry.Count ? Load(registry[buildIndex].Name, mode) : Unknown(buildIndex.ToString());
+
+    private SceneLoadOperation? Queue(string name, LoadSceneMode mode, int readFrames)
+    {
+        int index = IndexOf(name);
+        if (index < 0) return Unknown(name);
+        var op = new SceneLoadOperation(registry[index], index, mode, readFrames);
+        loads.Add(op);
+        if (readFrames == 0) op.FramesRead = 0;
+        return op;
+    }
+
+    private static SceneLoadOperation? Unknown(string name)
+    {
+        Log.Error($"Scene '{name}' is not in the build list; nothing is loaded.");
+        return null;
+    }
+
+    /// <summary>Builds a registered scene at once (the host's first scene, tests).</summary>
+    public Scene LoadNow(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        int index = IndexOf(name);
+        if (index < 0) throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
+        return Activate(registry[index], index, mode);
+    }
+
+    internal void AdvanceLoads()
+    {
+        if (loads.Count == 0) return;
+        // One load reads at a time, in the order asked.
+        var op = loads[0];
+        if (op.FramesRead < op.ReadFrames)
+        {
+            op.FramesRead++;
+            op.Progress = 0.9f * op.FramesRead / op.ReadFrames;
+            if (op.ReadFrames == 0 || op.FramesRead < op.ReadFrames) return;
+        }
+        op.Progress = 0.9f;
+        if (!op.AllowSceneActivation) return;
+        loads.RemoveAt(0);
+        Activate(op.Recipe, op.BuildIndex, op.Mode);
+        op.Progress = 1f;
+        op.IsDone = true;
+        op.RaiseCompleted();
+    }
+
+    private Scene Activate(SceneRecipe recipe, int index, LoadSceneMode mode)
+    {
+        var previous = ActiveScene;
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var s in loaded.ToArray()) Unload(s);
+        }
+        var scene = new Scene(recipe.Name, index);
+        loaded.Add(scene);
+        engine.Batch(() =>
+        {
+            var before = ActiveScene;
+            ActiveScene = scene;
+            try { recipe.Build(scene); }
+            catch (Exception e) { Log.Exception(e); }
+            if (mode == LoadSceneMode.Additive) ActiveScene = before.IsLoaded ? before : scene;
+        });
+        if (mode == LoadSceneMode.Single && !ReferenceEquals(previous, ActiveScene)) ActiveSceneChanged(previous, ActiveScene);
+        SceneLoaded(scene, mode);
+        if (!HasLoadedFirstScene)
+        {
+            HasLoadedFirstScene = true;
+            engine.RunStartupHooksOnce();
+        }
+        return scene;
+    }
+
+    private void Unload(Scene scene)
+    {
+        engine.DestroySceneObjects(scene);
+        scene.IsLoaded = false;
+        loaded.Remove(scene);
+        SceneUnloaded(scene);
+    }
+
+    /// <summary>Unloads an additively loaded scene.</summary>
+    public void UnloadScene(Scene scene)
+    {
+        if (!loaded.Contains(scene)) return;
+        Unload(scene);
+        if (ReferenceEquals(ActiveScene, scene))
+            ActiveScene = loaded.Count > 0 ? loaded[^1] : new Scene("Untitled", -1);
+    }
+
+    public void SetActiveScene(Scene scene)
+    {
+        if (!loaded.Contains(scene) || ReferenceEquals(scene, ActiveScene)) return;
+        var previous = ActiveScene;
+        ActiveScene = scene;
+        ActiveSceneChanged(previous, scene);
+    }
+
+    private IEnumerable<Scene> AllScenes()
+    {
+        foreach (var s in loaded) yield return s;
+        yield return PersistentScene;
+    }
+
+    internal SceneObject? FindObject(string name)
+    {
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.Roots)
+            {
+                var hit = FindIn(root, o => o.Name == name);
+                if (hit is not null) return hit;
+            }
+        return null;
+    }
+
+    internal SceneObject? FindObjectWithTag(string tag)
+    {
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.Roots)
+            {
+                var hit = FindIn(root, o => o.Tag == tag);
+                if (hit is not null) return hit;
+            }
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject obj, Func<SceneObject, bool> match)
+    {
+        if (!obj.ActiveInHierarchy) return null;
+        if (match(obj)) return obj;
+        foreach (var child in obj.Transform.Children)
+        {
+            var hit = FindIn(child.SceneObject, match);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    internal T? FindFirst<T>() where T : class
+    {
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.Roots)
+            {
+                foreach (var c in root.GetComponentsInChildren<T>())
+                {
+                    if (c is Behaviour b && !b.Enabled) continue;
+                    return c;
+                }
+            }
+        return null;
+    }
+
+    internal T[] FindAll<T>(bool includeInactive) where T : class
+    {
+        var all = new List<T>();
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.Roots)
+                foreach (var c in root.GetComponentsInChildren<T>(includeInactive))
+                {
+                    if (!includeInactive && c is Behaviour b && !b.Enabled) continue;
+                    all.Add(c);
+                }
+        return all.ToArray();
+    }
+
+    internal IEnumerable<Behaviour> AllBehaviours()
+    {
+        var list = new List<Behaviour>();
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.Roots)
+                list.AddRange(root.GetComponentsInChildren<Behaviour>());
+        return list;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace WhiskerHouse.App;
+
+/// <summary>Command-line options of the game executable.</summary>
+public sealed class AppOptions
+{
+    public bool Headless { get; private set; }
+    /// <summary>Frames to run before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public string? InputScript { get; private set; }
+    public string? DataDir { get; private set; }
+    /// <summary>Developer option: scene to load instead of the normal start.</summary>
+    public string? Scene { get; private set; }
+    public string? LogFile { get; private set; }
+
+    public static AppOptions Parse(string[] args)
+    {
+        var o = new AppOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"Option {a} needs a value.");
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--frames":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)
+                        throw new ArgumentException("--frames needs a whole number of frames.");
+                    o.Frames = n;
+                    break;
+                case "--screenshot": o.ScreenshotPath = Next(); break;
+                case "--input-script": o.InputScript = Next(); break;
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--log-file": o.LogFile = Next(); break;
+                default: throw new ArgumentException($"Unknown option '{a}'.");
+            }
+        }
+        return o;
+    }
+
+    public const string Usage =
+        "Usage: WhiskerHouse.App [--headless] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH]";
+}

@@ -1,0 +1,30 @@
+using Hearth;
+
+namespace WhiskerHouse.App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        AppOptions options;
+        try { options = AppOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(AppOptions.Usage);
+            return 2;
+        }
+
+        Log.AddSink(new ConsoleLogSink());
+        FileLogSink? fileLog = options.LogFile is null ? null : new FileLogSink(options.LogFile);
+        if (fileLog is not null) Log.AddSink(fileLog);
+        try
+        {
+            return HeadlessRun.Run(options);
+        }
+        finally
+        {
+            fileLog?.Dispose();
+        }
+    }
+}

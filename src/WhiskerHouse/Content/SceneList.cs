@@ -1,0 +1,12 @@
+using Hearth;
+
+namespace WhiskerHouse;
+
+/// <summary>The build list: every scene of the game, in build order (the first one starts the game).</summary>
+internal static class SceneList
+{
+    public static IEnumerable<SceneRecipe> All()
+    {
+        yield break;
+    }
+}
