@@ -6,7 +6,7 @@ internal static class BehaviourFrameBench
     private sealed class Spinner : Behaviour
     {
         private float angle;
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             angle += 90f * Time.DeltaTime;
             if (angle > 360f) angle -= 360f;

@@ -34,17 +34,30 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => !IsDestroyed && enabled && SceneObject.ActiveInHierarchy && EnabledCalled;
 
-    protected internal virtual void OnCreate() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnStart() { }
-    protected internal virtual void OnUpdate() { }
-    protected internal virtual void OnLateUpdate() { }
-    protected internal virtual void OnFixedUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
-    protected internal virtual void OnApplicationPause(bool paused) { }
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnLateUpdate() { }
+    protected virtual void OnFixedUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    // The engine calls the handlers through these, so subclasses anywhere override them as plain protected members.
+    internal void RunOnCreate() => OnCreate();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunOnStart() => OnStart();
+    internal void RunOnUpdate() => OnUpdate();
+    internal void RunOnLateUpdate() => OnLateUpdate();
+    internal void RunOnFixedUpdate() => OnFixedUpdate();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+    internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunOnApplicationQuit() => OnApplicationQuit();
 
     /// <summary>Starts a routine that waits across frames; it runs up to its first wait inside this call.</summary>
     public Routine? StartRoutine(IEnumerator routine) => SceneObject.Engine.Routines.Start(this, routine);
@@ -90,9 +103,9 @@ internal sealed class BehaviourTypeInfo
             if (cache.TryGetValue(type, out var info)) return info;
             info = new BehaviourTypeInfo
             {
-                HasUpdate = Overrides(type, nameof(Behaviour.OnUpdate)),
-                HasLateUpdate = Overrides(type, nameof(Behaviour.OnLateUpdate)),
-                HasFixedUpdate = Overrides(type, nameof(Behaviour.OnFixedUpdate)),
+                HasUpdate = Overrides(type, "OnUpdate"),
+                HasLateUpdate = Overrides(type, "OnLateUpdate"),
+                HasFixedUpdate = Overrides(type, "OnFixedUpdate"),
             };
             cache[type] = info;
             return info;

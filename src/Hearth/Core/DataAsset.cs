@@ -18,5 +18,7 @@ public abstract class DataAsset : HearthObject
 
     protected virtual void OnCreate() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunOnDestroy() => OnDestroy();
 }

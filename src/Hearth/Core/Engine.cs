@@ -110,7 +110,7 @@ public sealed class Engine
                 Time.InPhysicsStep = true;
                 try
                 {
-                    fixedUpdates.Run(static b => b.OnFixedUpdate());
+                    fixedUpdates.Run(static b => b.RunOnFixedUpdate());
                     float dt = Time.FixedDeltaTime;
                     foreach (var s in systems) GuardStep(s, dt);
                     Routines.ResumePhysicsStep();
@@ -119,13 +119,13 @@ public sealed class Engine
                 DrainStarts();
             }
 
-            updates.Run(static b => b.OnUpdate());
+            updates.Run(static b => b.RunOnUpdate());
             Invokes.Run();
             Routines.ResumeFrame();
             SyncContext.Pump();
             Scenes.AdvanceLoads();
             foreach (var s in systems) Guard(s.Update);
-            lateUpdates.Run(static b => b.OnLateUpdate());
+            lateUpdates.Run(static b => b.RunOnLateUpdate());
             foreach (var s in systems) Guard(s.LateUpdate);
             foreach (var s in systems) Guard(s.Render);
 
@@ -198,14 +198,14 @@ public sealed class Engine
     private void RunCreate(Behaviour b)
     {
         b.Created = true;
-        try { b.OnCreate(); }
+        try { b.RunOnCreate(); }
         catch (Exception e) { Log.Exception(e, b); }
     }
 
     private void RunEnable(Behaviour b)
     {
         b.EnabledCalled = true;
-        try { b.OnEnable(); }
+        try { b.RunOnEnable(); }
         catch (Exception e) { Log.Exception(e, b); }
         if (!b.EnabledCalled || b.IsDestroyed) return;
         if (!b.Started)
@@ -223,7 +223,7 @@ public sealed class Engine
         b.EnabledCalled = false;
         LeaveLists(b);
         Routines.StopAll(b);
-        try { b.OnDisable(); }
+        try { b.RunOnDisable(); }
         catch (Exception e) { Log.Exception(e, b); }
     }
 
@@ -249,7 +249,7 @@ public sealed class Engine
             b.StartQueued = false;
             if (b.IsDestroyed || b.Started || !b.EnabledCalled) continue;
             b.Started = true;
-            try { b.OnStart(); }
+            try { b.RunOnStart(); }
             catch (Exception e) { Log.Exception(e, b); }
             if (b.EnabledCalled && !b.IsDestroyed) JoinLists(b);
         }
@@ -356,7 +356,7 @@ public sealed class Engine
             case Transform t: DestroyObject(t.SceneObject); break;
             case Component c: DestroyComponent(c); break;
             case DataAsset a:
-                try { a.OnDestroy(); } catch (Exception e) { Log.Exception(e); }
+                try { a.RunOnDestroy(); } catch (Exception e) { Log.Exception(e); }
                 a.IsDestroyed = true;
                 break;
             default: obj.IsDestroyed = true; break;
@@ -375,7 +375,7 @@ public sealed class Engine
             foreach (var c in o.Components.ToArray())
                 if (c is Behaviour b && b.Created && !b.IsDestroyed)
                 {
-                    try { b.OnDestroy(); }
+                    try { b.RunOnDestroy(); }
                     catch (Exception e) { Log.Exception(e, b); }
                 }
         var parent = obj.Transform.Parent;
@@ -402,7 +402,7 @@ public sealed class Engine
             if (b.EnabledCalled) RunDisable(b);
             if (b.Created)
             {
-                try { b.OnDestroy(); }
+                try { b.RunOnDestroy(); }
                 catch (Exception e) { Log.Exception(e, b); }
             }
         }
@@ -450,14 +450,14 @@ public sealed class Engine
     internal void BroadcastFocus(bool focus)
     {
         foreach (var s in systems) s.FocusChanged(focus);
-        Broadcast(b => b.OnApplicationFocus(focus));
+        Broadcast(b => b.RunOnApplicationFocus(focus));
     }
 
     /// <summary>Ends the run: quit handlers, preferences saved, systems shut down.</summary>
     public void Shutdown()
     {
         if (IsShutDown) return;
-        Broadcast(static b => b.OnApplicationQuit());
+        Broadcast(static b => b.RunOnApplicationQuit());
         try { Preferences.Save(); } catch (Exception e) { Log.Exception(e); }
         foreach (var s in systems) Guard(s.Shutdown);
         IsShutDown = true;
