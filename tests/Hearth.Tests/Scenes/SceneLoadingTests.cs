@@ -1,0 +1,94 @@
+namespace Hearth.Tests.Scenes;
+
+public class SceneLoadingTests : EngineTest
+{
+    private void Register(string name, Action? build = null) =>
+        Engine.Scenes.Register(new DelegateSceneRecipe(name, _ => { new SceneObject(name + " root"); build?.Invoke(); }));
+
+    [Fact]
+    public void BackgroundLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
+    {
+        Register("First");
+        Register("Second");
+        Engine.Scenes.LoadNow("First");
+
+        var op = SceneManager.LoadSceneAsync("Second")!;
+        op.AllowSceneActivation = false;
+        var seen = new List<float>();
+        for (int i = 0; i < 30; i++) { Step(); seen.Add(op.Progress); }
+
+        Assert.Equal(0.9f, seen[^1], 3);
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second >= p.First), "progress never goes back");
+        Assert.True(seen[0] < 0.9f, "progress climbs over several frames");
+        Assert.False(op.IsDone);
+        Assert.Equal("First", SceneManager.ActiveScene.Name);
+
+        bool completed = false;
+        op.Completed += _ => completed = true;
+        op.AllowSceneActivation = true;
+        Step();
+        Assert.True(op.IsDone && completed);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("Second", SceneManager.ActiveScene.Name);
+        Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
+        Assert.Null(SceneObject.Find("First root"));
+        Assert.NotNull(SceneObject.Find("Second root"));
+    }
+
+    [Fact]
+    public void KeptObjectsSurviveASingleLoadAndAdditiveLoadsKeepTheActiveScene()
+    {
+        Register("A");
+        Register("B");
+        Register("Overlay");
+        Engine.Scenes.LoadNow("A");
+        var kept = new SceneObject("Kept");
+        kept.KeepAcrossScenes();
+
+        SceneManager.LoadScene("B");
+        Step();
+        Assert.True((bool)kept);
+        Assert.Equal("B", SceneManager.ActiveScene.Name);
+
+        SceneManager.LoadScene("Overlay", LoadSceneMode.Additive);
+        Step();
+        Assert.Equal("B", SceneManager.ActiveScene.Name);
+        Assert.Equal(2, SceneManager.SceneCount);
+    }
+
+    [Fact]
+    public void UnknownSceneNameIsLoggedAndNothingLoads()
+    {
+        Register("A");
+        Engine.Scenes.LoadNow("A");
+        Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
+        Step();
+        Assert.Equal("A", SceneManager.ActiveScene.Name);
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains("Nowhere"));
+    }
+
+    public static int HookRuns;
+    public static int ObjectsSeenByHook;
+
+    [AfterFirstSceneLoad]
+    private static void CountHook()
+    {
+        HookRuns++;
+        ObjectsSeenByHook = SceneManager.ActiveScene.Roots.Count;
+    }
+
+    [Fact]
+    public void StartupHookRunsOnceAfterTheFirstSceneWithItsObjectsBuilt()
+    {
+        HookRuns = 0;
+        Engine.AddStartupAssembly(typeof(SceneLoadingTests).Assembly);
+        Register("A");
+        Register("B");
+        Engine.Scenes.LoadNow("A");
+        Assert.Equal(1, HookRuns);
+        Assert.Equal(1, ObjectsSeenByHook);
+        SceneManager.LoadScene("B");
+        Step();
+        Assert.Equal(1, HookRuns);
+    }
+}
