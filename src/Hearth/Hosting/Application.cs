@@ -11,7 +11,8 @@ public static class Application
     public static string Identifier => State.Identifier;
     public static string Platform => State.Platform;
     public static bool IsEditor => State.IsEditor;
-    public static string SystemLanguage => State.SystemLanguage;
+    public static SystemLanguage SystemLanguage => State.SystemLanguage;
+    public static string SystemLocale => State.SystemLocale;
     public static string DataDirectory => State.DataDirectory;
 
     public static void Quit(int exitCode = 0) => State.Quit(exitCode);

@@ -23,8 +23,17 @@ public sealed class ApplicationState
 
     public bool IsEditor { get; set; }
 
-    /// <summary>The device language as a culture name ("en-US", "ru-RU", "zh-Hans").</summary>
-    public string SystemLanguage { get; set; } = DetectLanguage();
+    /// <summary>The device locale as a culture name ("en-US", "ru-RU", "zh-Hans").</summary>
+    public string SystemLocale { get; set; } = DetectLocale();
+
+    /// <summary>The device language as the platform reports it.</summary>
+    public SystemLanguage SystemLanguage
+    {
+        get => languageOverride ?? SystemLanguages.FromCultureName(SystemLocale);
+        set => languageOverride = value;
+    }
+
+    private SystemLanguage? languageOverride;
 
     /// <summary>Opens an address in the system browser; the window backend installs the real opener.</summary>
     public Action<string> UrlOpener { get; set; } = url => Log.Info($"Open address: {url}");
@@ -59,7 +68,7 @@ public sealed class ApplicationState
         engine.BroadcastFocus(focused);
     }
 
-    private static string DetectLanguage()
+    private static string DetectLocale()
     {
         var lang = Environment.GetEnvironmentVariable("LANGUAGE") ?? Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LANG");
         if (!string.IsNullOrEmpty(lang) && lang != "C" && lang != "POSIX")
