@@ -47,6 +47,7 @@ public sealed class Engine
         SyncContext = new GameLoopSynchronizationContext();
         Resources = new ResourceStore(Options.AssetsDirectory);
         Application = new ApplicationState(this);
+        Screen = new ScreenState();
         current = this;
         Preferences.Open(Options.PersistPreferences ? Path.Combine(Options.DataDirectory, "prefs.json") : null);
     }
@@ -64,6 +65,7 @@ public sealed class Engine
     public GameLoopSynchronizationContext SyncContext { get; }
     public ResourceStore Resources { get; }
     public ApplicationState Application { get; }
+    public ScreenState Screen { get; }
     public bool IsShutDown { get; private set; }
 
     /// <summary>Bumped when any parent or sibling order changes (UI uses it to know when to re-sort).</summary>
@@ -160,12 +162,33 @@ public sealed class Engine
     /// </summary>
     public T Batch<T>(Func<T> build)
     {
+        using var _ = EnterLoopContext();
         batchDepth++;
         try { return build(); }
         finally
         {
             batchDepth--;
             if (batchDepth == 0) FlushBatch();
+        }
+    }
+
+    /// <summary>
+    /// Makes the game-loop context current until disposed, so that awaits started by handlers that run
+    /// outside a frame (a scene built before the first frame) still resume on the loop.
+    /// </summary>
+    public LoopContextScope EnterLoopContext()
+    {
+        var previous = SynchronizationContext.Current;
+        if (ReferenceEquals(previous, SyncContext)) return default;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+        return new LoopContextScope(previous, true);
+    }
+
+    public readonly struct LoopContextScope(SynchronizationContext? previous, bool active) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (active) SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
 

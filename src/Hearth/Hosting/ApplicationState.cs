@@ -40,6 +40,30 @@ public sealed class ApplicationState
 
     public string DataDirectory => engine.Options.DataDirectory;
 
+    /// <summary>
+    /// The device's reachability: a local network when any non-loopback interface is up.
+    /// Tests and stand-ins may pin it with <see cref="ReachabilityOverride"/>.
+    /// </summary>
+    public NetworkReachability InternetReachability => ReachabilityOverride ?? DetectReachability();
+
+    public NetworkReachability? ReachabilityOverride { get; set; }
+
+    private static NetworkReachability DetectReachability()
+    {
+        try
+        {
+            foreach (var nic in System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus != System.Net.NetworkInformation.OperationalStatus.Up) continue;
+                if (nic.NetworkInterfaceType is System.Net.NetworkInformation.NetworkInterfaceType.Loopback
+                    or System.Net.NetworkInformation.NetworkInterfaceType.Tunnel) continue;
+                return NetworkReachability.ReachableViaLocalAreaNetwork;
+            }
+        }
+        catch (System.Net.NetworkInformation.NetworkInformationException) { }
+        return NetworkReachability.NotReachable;
+    }
+
     public void Quit(int exitCode = 0)
     {
         if (QuitRequested) return;

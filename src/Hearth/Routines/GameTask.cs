@@ -6,6 +6,13 @@ public static class GameTask
     /// <summary>Completes after the given seconds of game time.</summary>
     public static Task Delay(float seconds) => Until(new DelayCheck(Time.TimeSinceStartDouble + seconds).Done);
 
+    /// <summary>Completes after the given seconds of real time on the engine's clock, whatever the time scale.</summary>
+    public static Task RealDelay(float seconds)
+    {
+        double due = Engine.Require().Time.RealtimeSinceStartup + seconds;
+        return Until(() => Engine.Require().Time.RealtimeSinceStartup >= due);
+    }
+
     /// <summary>Completes at the next frame.</summary>
     public static Task NextFrame()
     {

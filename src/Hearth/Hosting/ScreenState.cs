@@ -1,0 +1,54 @@
+namespace Hearth;
+
+/// <summary>
+/// The game's screen as the window backend reports it: size in pixels, safe area, supported resolutions,
+/// sleep time-out and cursor state. Headless runs keep the defaults (1280x720).
+/// </summary>
+public sealed class ScreenState
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+
+    /// <summary>Pixels per logical point (2 on a high-density display).</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>The part of the screen free of notches and rounded corners, in pixels (x, y, width, height).</summary>
+    public (float X, float Y, float Width, float Height) SafeArea => (0, 0, Width, Height);
+
+    /// <summary>Screen sleep time-out in seconds, or <see cref="NeverSleep"/> / <see cref="SystemSetting"/>.</summary>
+    public int SleepTimeout { get; set; } = SystemSetting;
+
+    public bool FullScreen { get; set; }
+
+    /// <summary>Resolutions the display offers, largest last.</summary>
+    public IReadOnlyList<(int Width, int Height)> Resolutions { get; set; } = [(800, 600), (1280, 720), (1920, 1080)];
+
+    /// <summary>Asked for by the game (settings menu); the backend applies it to the window.</summary>
+    public (int Width, int Height)? RequestedResolution { get; private set; }
+
+    public bool CursorVisible { get; set; } = true;
+    public bool CursorLocked { get; set; }
+
+    /// <summary>Raised after the size changed (window resized).</summary>
+    public event Action<int, int>? Resized;
+
+    /// <summary>Called by the backend when the window's size changes.</summary>
+    public void SetSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width == Width && height == Height)) return;
+        Width = width;
+        Height = height;
+        Resized?.Invoke(width, height);
+    }
+
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        RequestedResolution = (width, height);
+        FullScreen = fullScreen;
+    }
+
+    internal void ClearResolutionRequest() => RequestedResolution = null;
+}
