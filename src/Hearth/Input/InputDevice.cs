@@ -1,0 +1,125 @@
+namespace Hearth.Input;
+
+/// <summary>
+/// A device whose state is a row of value slots. The backend (or a script) feeds raw values at any time;
+/// once per frame the input system latches them, so every reader sees the same state for the whole frame
+/// and can tell what changed since the previous one.
+/// </summary>
+public abstract class InputDevice
+{
+    private const float ButtonThreshold = 0.5f;
+
+    private readonly List<InputControl> controls = new();
+    private readonly Dictionary<string, InputControl> controlsByName = new(StringComparer.OrdinalIgnoreCase);
+    private InputSlotKind[] kinds = [];
+    private float[] raw = [];
+    private float[] current = [];
+    private float[] previous = [];
+    private bool[] pressedSinceLatch = [];
+
+    protected InputDevice(string layout) => Layout = layout;
+
+    /// <summary>The device's name in control paths: "Keyboard" in "&lt;Keyboard&gt;/space".</summary>
+    public string Layout { get; }
+
+    public IReadOnlyList<InputControl> Controls => controls;
+
+    /// <summary>Whether the device is attached; a detached device reads as released everywhere.</summary>
+    public bool Connected { get; set; } = true;
+
+    /// <summary>The control named by the part of a path after the device ("leftStick/x"), or null.</summary>
+    public virtual InputControl? FindControl(string name) =>
+        controlsByName.TryGetValue(name, out var control) ? control : null;
+
+    /// <summary>Lets go of every button and centres every axis (focus loss, device removal).</summary>
+    public void ReleaseAll()
+    {
+        Array.Clear(raw);
+        Array.Clear(pressedSinceLatch);
+    }
+
+    /// <summary>Makes the fed values the frame's state. Called once per frame by the input system.</summary>
+    internal void Latch()
+    {
+        Array.Copy(current, previous, current.Length);
+        bool connected = Connected;
+        for (int i = 0; i < raw.Length; i++)
+        {
+            float value = connected ? raw[i] : 0f;
+            if (kinds[i] == InputSlotKind.Button && pressedSinceLatch[i] && value < ButtonThreshold && connected) value = 1f;
+            current[i] = value;
+            pressedSinceLatch[i] = false;
+            if (kinds[i] == InputSlotKind.Accumulating) raw[i] = 0f;
+        }
+    }
+
+    internal float Read(int slot) => current[slot];
+    internal float ReadPrevious(int slot) => previous[slot];
+    internal float ReadRaw(int slot) => raw[slot];
+
+    /// <summary>Feeds a raw value; accumulating slots add it to what this frame already has.</summary>
+    internal void Write(int slot, float value)
+    {
+        switch (kinds[slot])
+        {
+            case InputSlotKind.Accumulating:
+                raw[slot] += value;
+                break;
+            case InputSlotKind.Button:
+                if (value >= ButtonThreshold && raw[slot] < ButtonThreshold) pressedSinceLatch[slot] = true;
+                raw[slot] = value;
+                break;
+            default:
+                raw[slot] = value;
+                break;
+        }
+    }
+
+    /// <summary>Scripts write through here so a device can treat some controls specially (the mouse position).</summary>
+    internal virtual void WriteFromScript(InputControl control, System.Numerics.Vector2 value) => control.WriteRaw(value);
+
+    private protected int AddSlot(InputSlotKind kind)
+    {
+        int slot = raw.Length;
+        Array.Resize(ref kinds, slot + 1);
+        Array.Resize(ref raw, slot + 1);
+        Array.Resize(ref current, slot + 1);
+        Array.Resize(ref previous, slot + 1);
+        Array.Resize(ref pressedSinceLatch, slot + 1);
+        kinds[slot] = kind;
+        return slot;
+    }
+
+    private protected T AddControl<T>(T control) where T : InputControl
+    {
+        controls.Add(control);
+        controlsByName.Add(control.Name, control);
+        return control;
+    }
+
+    private protected ButtonControl AddButton(string name, string displayName)
+        => AddControl(new ButtonControl(this, name, displayName, AddSlot(InputSlotKind.Button)));
+
+    private protected AxisControl AddAxis(string name, string displayName, InputSlotKind kind = InputSlotKind.Axis)
+        => AddControl(new AxisControl(this, name, displayName, AddSlot(kind)));
+
+    /// <summary>A two-axis control with its x, y and (for sticks) up/down/left/right parts.</summary>
+    private protected Vector2Control AddVector2(string name, string displayName, InputSlotKind kind, float deadZone, bool directions)
+    {
+        int x = AddSlot(kind);
+        int y = AddSlot(kind);
+        var vector = AddControl(new Vector2Control(this, name, displayName, x, y, deadZone));
+        AddControl(new AxisControl(this, name + "/x", displayName + " X", vector, 0, AxisRange.Full));
+        AddControl(new AxisControl(this, name + "/y", displayName + " Y", vector, 1, AxisRange.Full));
+        if (directions)
+        {
+            AddControl(new AxisControl(this, name + "/up", displayName + " Up", vector, 1, AxisRange.Positive));
+            AddControl(new AxisControl(this, name + "/down", displayName + " Down", vector, 1, AxisRange.Negative));
+            AddControl(new AxisControl(this, name + "/left", displayName + " Left", vector, 0, AxisRange.Negative));
+            AddControl(new AxisControl(this, name + "/right", displayName + " Right", vector, 0, AxisRange.Positive));
+        }
+        return vector;
+    }
+
+    public override string ToString() => Layout;
+}

@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Hearth.Input;
+
+/// <summary>
+/// A timeline of input for play tests, read from JSON: either an array of steps or an object whose "steps"
+/// holds them. Each step is an object with one verb:
+/// <code>
+/// {"press": "&lt;Keyboard&gt;/space"}            hold a key or button (any control: pushes it fully)
+/// {"release": "&lt;Keyboard&gt;/space"}          let it go
+/// {"tap": "&lt;Keyboard&gt;/e", "frames": 2}     press, wait (default 1 frame), release
+/// {"set": "&lt;Gamepad&gt;/leftStick", "value": [0, 1]}   set an axis (number) or a vector ([x, y])
+/// {"set": "&lt;Mouse&gt;/position", "value": [640, 360]}  move the cursor (window pixels)
+/// {"set": "&lt;Mouse&gt;/delta", "value": [12, 0]}        add motion this frame (y up)
+/// {"wait": 10}  {"waitSeconds": 0.5}          let frames or unscaled seconds pass
+/// {"log": "text"}  {"releaseAll": true}  {"focus": false}  {"quit": 0}
+/// </code>
+/// Steps run at the start of a frame until a wait; what they feed is seen by that same frame.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly InputScriptStep[] steps;
+    private int next;
+    private int waitFramesLeft;
+    private double waitUntil = double.NaN;
+
+    private InputScript(InputScriptStep[] steps) => this.steps = steps;
+
+    public int StepCount => steps.Length;
+
+    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil);
+
+    /// <summary>Reads a script file; controls resolve against the system's devices.</summary>
+    public static InputScript Load(string file, InputSystem system)
+    {
+        string text;
+        try { text = File.ReadAllText(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new InputScriptException($"Input script '{file}' cannot be read: {e.Message}", e);
+        }
+        return Parse(text, system);
+    }
+
+    public static InputScript Parse(string json, InputSystem system)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }); }
+        catch (JsonException e) { throw new InputScriptException($"Input script is not valid JSON: {e.Message}", e); }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind == JsonValueKind.Object)
+            {
+                if (!root.TryGetProperty("steps", out var stepsElement))
+                    throw new InputScriptException("Input script has no \"steps\" array.");
+                root = stepsElement;
+            }
+            if (root.ValueKind != JsonValueKind.Array)
+                throw new InputScriptException("Input script steps must be an array.");
+
+            var list = new List<InputScriptStep>();
+            int number = 0;
+            foreach (var element in root.EnumerateArray())
+            {
+                number++;
+                try { ReadStep(element, system, list); }
+                catch (InputScriptException e) { throw new InputScriptException($"Input script step {number} ({Abbreviate(element)}): {e.Message}"); }
+            }
+            return new InputScript([.. list]);
+        }
+    }
+
+    private static void ReadStep(JsonElement element, InputSystem system, List<InputScriptStep> into)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw new InputScriptException("a step must be an object");
+        string? verb = null;
+        foreach (var p in element.EnumerateObject())
+        {
+            if (p.Name is "value" or "frames") continue;
+            if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
+            verb = p.Name;
+        }
+        if (verb is null) throw new InputScriptException("the step has no verb");
+        var arg = element.GetProperty(verb);
+        switch (verb)
+        {
+            case "press":
+                into.Add(new(InputScriptStepKind.Set, Control(arg, system), Vector2.UnitX));
+                break;
+            case "release":
+                into.Add(new(InputScriptStepKind.Set, Control(arg, system), Vector2.Zero));
+                break;
+            case "tap":
+                var tapped = Control(arg, system);
+                int frames = element.TryGetProperty("frames", out var f) ? PositiveInt(f, "frames") : 1;
+                into.Add(new(InputScriptStepKind.Set, tapped, Vector2.UnitX));
+                into.Add(new(InputScriptStepKind.WaitFrames, Frames: frames));
+                into.Add(new(InputScriptStepKind.Set, tapped, Vector2.Zero));
+                break;
+            case "set":
+                if (!element.TryGetProperty("value", out var value)) throw new InputScriptException("\"set\" needs a \"value\"");
+                into.Add(new(InputScriptStepKind.Set, Control(arg, system), Value(value)));
+                break;
+            case "wait":
+                into.Add(new(InputScriptStepKind.WaitFrames, Frames: PositiveInt(arg, "wait")));
+                break;
+            case "waitSeconds":
+                if (arg.ValueKind != JsonValueKind.Number || !arg.TryGetDouble(out double s) || s < 0 || !double.IsFinite(s))
+                    throw new InputScriptException("\"waitSeconds\" needs a number of seconds, 0 or more");
+                into.Add(new(InputScriptStepKind.WaitSeconds, Seconds: s));
+                break;
+            case "log":
+                into.Add(new(InputScriptStepKind.Log, Text: arg.ValueKind == JsonValueKind.String ? arg.GetString()! : arg.GetRawText()));
+                break;
+            case "releaseAll":
+                into.Add(new(InputScriptStepKind.ReleaseAll));
+                break;
+            case "focus":
+                if (arg.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw new InputScriptException("\"focus\" needs true or false");
+                into.Add(new(InputScriptStepKind.Focus, Flag: arg.GetBoolean()));
+                break;
+            case "quit":
+                int code = arg.ValueKind == JsonValueKind.Number && arg.TryGetInt32(out int c) ? c : 0;
+                into.Add(new(InputScriptStepKind.Quit, Frames: code));
+                break;
+            default:
+                throw new InputScriptException($"unknown verb '{verb}'");
+        }
+    }
+
+    private static InputControl Control(JsonElement arg, InputSystem system)
+    {
+        if (arg.ValueKind != JsonValueKind.String) throw new InputScriptException("the control path must be a text");
+        var found = new List<InputControl>(1);
+        if (!InputControlPath.TryResolve(arg.GetString()!, system.Devices, found, out var error)) throw new InputScriptException(error);
+        return found[0];
+    }
+
+    private static Vector2 Value(JsonElement value)
+    {
+        if (value.ValueKind == JsonValueKind.Number) return new Vector2(value.GetSingle(), 0f);
+        if (value.ValueKind == JsonValueKind.True) return Vector2.UnitX;
+        if (value.ValueKind == JsonValueKind.False) return Vector2.Zero;
+        if (value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2
+            && value[0].ValueKind == JsonValueKind.Number && value[1].ValueKind == JsonValueKind.Number)
+            return new Vector2(value[0].GetSingle(), value[1].GetSingle());
+        throw new InputScriptException("\"value\" must be a number or [x, y]");
+    }
+
+    private static int PositiveInt(JsonElement e, string name)
+    {
+        if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out int n) || n < 0)
+            throw new InputScriptException($"\"{name}\" needs a whole number of frames, 0 or more");
+        return n;
+    }
+
+    private static string Abbreviate(JsonElement e)
+    {
+        string raw = e.GetRawText();
+        return raw.Length <= 80 ? raw : raw[..77] + "...";
+    }
+
+    internal void Restart()
+    {
+        next = 0;
+        waitFramesLeft = 0;
+        waitUntil = double.NaN;
+    }
+
+    /// <summary>Runs the steps due this frame; called by the input system before it latches the devices.</summary>
+    internal void Advance(Engine engine, InputSystem system)
+    {
+        double now = engine.Time.UnscaledTime;
+        if (waitFramesLeft > 0 && --waitFramesLeft > 0) return;
+        if (!double.IsNaN(waitUntil))
+        {
+            if (now + 1e-9 < waitUntil) return;
+            waitUntil = double.NaN;
+        }
+        while (next < steps.Length)
+        {
+            var step = steps[next++];
+            switch (step.Kind)
+            {
+                case InputScriptStepKind.Set:
+                    var control = step.Control!;
+                    control.Device.Connected = true;
+                    control.Device.WriteFromScript(control, step.Value);
+                    break;
+                case InputScriptStepKind.WaitFrames:
+                    if (step.Frames == 0) break;
+                    waitFramesLeft = step.Frames;
+                    return;
+                case InputScriptStepKind.WaitSeconds:
+                    waitUntil = now + step.Seconds;
+                    if (step.Seconds <= 0) { waitUntil = double.NaN; break; }
+                    return;
+                case InputScriptStepKind.Log:
+                    Log.Info("Input script: " + step.Text);
+                    break;
+                case InputScriptStepKind.ReleaseAll:
+                    system.ReleaseAll();
+                    break;
+                case InputScriptStepKind.Focus:
+                    engine.Application.SetFocus(step.Flag);
+                    break;
+                case InputScriptStepKind.Quit:
+                    engine.Application.Quit(step.Frames);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Hearth.Input;
+
+internal enum InputScriptStepKind
+{
+    Set,
+    WaitFrames,
+    WaitSeconds,
+    Log,
+    ReleaseAll,
+    Focus,
+    Quit,
+}

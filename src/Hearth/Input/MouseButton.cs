@@ -1,0 +1,10 @@
+namespace Hearth.Input;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Forward,
+    Back,
+}

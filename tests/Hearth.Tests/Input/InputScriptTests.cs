@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hearth.Input;
+
+namespace Hearth.Tests.Input;
+
+public sealed class InputScriptTests : EngineTest
+{
+    private readonly InputSystem input;
+
+    public InputScriptTests() => input = InputSystem.Install(Engine);
+
+    [Fact]
+    public void StepsRunAtTheirFramesAndAreSeenTheSameFrame()
+    {
+        input.Play(InputScript.Parse("""
+            [ {"wait": 2}, {"press": "<Keyboard>/space"}, {"wait": 3}, {"release": "<Keyboard>/space"} ]
+            """, input));
+        var held = new List<bool>();
+        for (int i = 0; i < 7; i++) { Step(); held.Add(input.Keyboard.IsDown(Key.Space)); }
+        Assert.Equal([false, false, true, true, true, false, false], held);
+        Assert.True(input.Script!.IsFinished);
+        Assert.Contains(LogSink.Entries, e => e.Message == "Input script finished.");
+    }
+
+    [Fact]
+    public void WaitSecondsUsesUnscaledTime()
+    {
+        Engine.Time.TimeScale = 0f;
+        input.Play(InputScript.Parse("""{"steps": [ {"waitSeconds": 0.1}, {"press": "<Mouse>/leftButton"} ]}""", input));
+        int frame = 0;
+        while (!input.Mouse.IsDown(MouseButton.Left) && frame < 100) { Step(); frame++; }
+        // 0.1 s at 60 frames per second: six frames after the first.
+        Assert.Equal(7, frame);
+    }
+
+    [Fact]
+    public void ScriptDrivesSticksMouseAndTaps()
+    {
+        input.Play(InputScript.Parse("""
+            [
+              {"set": "<Gamepad>/leftStick", "value": [0, 1]},
+              {"set": "<Mouse>/position", "value": [100, 50]},
+              {"tap": "<Keyboard>/e"},
+              {"set": "<Mouse>/position", "value": [110, 50]},
+              {"set": "<Gamepad>/rightTrigger", "value": 0.75}
+            ]
+            """, input));
+        Step();
+        Assert.True(input.Gamepad.Connected);
+        Assert.Equal(new Vector2(0, 1), input.Gamepad.LeftStick.ReadVector2());
+        Assert.Equal(new Vector2(100, 50), input.Mouse.Position);
+        Assert.True(input.Keyboard.WasPressedThisFrame(Key.E));
+        Step();
+        Assert.True(input.Keyboard.WasReleasedThisFrame(Key.E));
+        Assert.Equal(new Vector2(10, 0), input.Mouse.Delta);
+        Assert.Equal(0.75f, input.Gamepad.RightTrigger.ReadFloat());
+    }
+
+    [Fact]
+    public void FocusStepReleasesHeldKeys()
+    {
+        input.Play(InputScript.Parse("""[ {"press": "<Keyboard>/w"}, {"wait": 1}, {"focus": false} ]""", input));
+        Step();
+        Assert.True(input.Keyboard.IsDown(Key.W));
+        Step();
+        Assert.False(Engine.Application.IsFocused);
+        Assert.False(input.Keyboard.IsDown(Key.W));
+    }
+
+    [Fact]
+    public void LoadNamesAMissingFile()
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Load(Path.Combine(DataDirectory, "none.json"), input));
+        Assert.Contains("none.json", e.Message);
+    }
+
+    [Theory]
+    [InlineData("[ {\"press\": \"<Keyboard>/spacebar\"} ]", "step 1", "unknown control path '<Keyboard>/spacebar'")]
+    [InlineData("[ {\"wait\": 1}, {\"jump\": true} ]", "step 2", "unknown verb 'jump'")]
+    [InlineData("[ {\"wait\": -1} ]", "step 1", "whole number")]
+    [InlineData("[ {\"set\": \"<Gamepad>/leftStick\"} ]", "step 1", "needs a \"value\"")]
+    [InlineData("[ {\"set\": \"<Gamepad>/leftStick\", \"value\": \"up\"} ]", "step 1", "number or [x, y]")]
+    [InlineData("[ {\"press\": \"<Keyboard>/a\", \"release\": \"<Keyboard>/a\"} ]", "step 1", "one verb")]
+    [InlineData("[ 5 ]", "step 1", "must be an object")]
+    [InlineData("{ \"frames\": [] }", "no \"steps\"", "")]
+    [InlineData("[ {\"wait\": 1 ", "not valid JSON", "")]
+    public void MalformedScriptsNameTheStep(string json, string where, string what)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(json, input));
+        Assert.Contains(where, e.Message);
+        Assert.Contains(what, e.Message);
+    }
+}
