@@ -1,0 +1,4 @@
+/// <summary>Marks a game-state handler kept by the <see cref="StateHandlerContainer"/>.</summary>
+public interface IStateHandler
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The game state in which the player won.</summary>
+public interface IWonHandler
+{
+}

@@ -1,0 +1,2 @@
+/// <summary>The parameterless callback of a game-state handler.</summary>
+public delegate void StateHandler<T>();
