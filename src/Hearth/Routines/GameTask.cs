@@ -31,6 +31,29 @@ public static class GameTask
     /// <summary>Completes when a background scene load has reached its hold point or finished.</summary>
     public static Task WhenDone(SceneLoadOperation op) => Until(() => op.IsDone);
 
+    /// <summary>
+    /// Starts async game code with the game loop as its synchronisation context, so every await inside it
+    /// resumes on the loop even when it is started outside a frame. A fault is written to the log.
+    /// </summary>
+    public static Task Run(Func<Task> work)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Engine.Require().SyncContext);
+        Task task;
+        try { task = work(); }
+        catch (Exception e) { task = Task.FromException(e); }
+        finally { SynchronizationContext.SetSynchronizationContext(previous); }
+        if (!task.IsCompleted) task.ContinueWith(LogFault, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously);
+        else if (task.IsFaulted) LogFault(task);
+        return task;
+    }
+
+    private static void LogFault(Task task)
+    {
+        var e = task.Exception?.GetBaseException();
+        if (e is not null) Log.Exception(e);
+    }
+
     private static System.Collections.IEnumerator Watch(Func<bool> condition, TaskCompletionSource tcs)
     {
         while (true)

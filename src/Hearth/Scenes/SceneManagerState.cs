@@ -82,6 +82,18 @@ public sealed class SceneManagerState
         return Activate(registry[index], index, mode);
     }
 
+    /// <summary>
+    /// Starts the game in the empty scene that is active before any load, for builds that have no first
+    /// scene yet: it counts as the first loaded scene, so the run-once start-up hooks run now.
+    /// Does nothing once a scene has loaded.
+    /// </summary>
+    public void StartInEmptyScene()
+    {
+        if (HasLoadedFirstScene) return;
+        HasLoadedFirstScene = true;
+        engine.RunStartupHooksOnce();
+    }
+
     internal void AdvanceLoads()
     {
         if (loads.Count == 0) return;

@@ -12,6 +12,7 @@ public static class GameContent
     {
         engine.AddStartupAssembly(typeof(GameContent).Assembly);
         foreach (var recipe in SceneList.All()) engine.Scenes.Register(recipe);
+        engine.Resources.Register(CustomCode.OrvoResourcesManager.AddResourcesManager.NAME_KEY, PluginHostTemplate.Create());
     }
 
     /// <summary>Builds the first scene, or the developer's choice; an unknown choice is logged and the normal start runs.</summary>
@@ -25,7 +26,10 @@ public static class GameContent
         }
         if (!engine.Scenes.Exists(name))
         {
-            Log.Warning($"Scene '{name}' is not built yet; the game runs an empty scene.");
+            // Until the first scene exists the game starts in the engine's empty scene, which then counts as the
+            // first loaded scene, so the start-up hook (the plugin host) still runs.
+            Log.Warning($"Scene '{name}' is not built yet; the game starts in an empty scene.");
+            engine.Scenes.StartInEmptyScene();
             return;
         }
         engine.Scenes.LoadNow(name);

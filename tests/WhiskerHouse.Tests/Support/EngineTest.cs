@@ -11,6 +11,7 @@ public abstract class EngineTest : IDisposable
     protected EngineTest(string? assetsDirectory = null)
     {
         Log.ResetForTests();
+        WhiskerHouse.GameStatics.ResetForTests();
         LogSink = new MemoryLogSink();
         Log.AddSink(LogSink);
         DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-tests", Guid.NewGuid().ToString("N"));
@@ -32,6 +33,7 @@ public abstract class EngineTest : IDisposable
 
     public virtual void Dispose()
     {
+        WhiskerHouse.GameStatics.ResetForTests();
         Engine.ResetCurrent();
         Log.ResetForTests();
         try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }

@@ -1,0 +1,84 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Hearth;
+
+/// <summary>
+/// HTTP GET and POST with a time-out and a cap on the reply size. Requests never throw: a network
+/// error, a time-out, an error status or an oversized reply comes back as a failed <see cref="WebResult"/>.
+/// The reply is awaited on the caller's context (the game loop, for game code).
+/// </summary>
+public static class Web
+{
+    /// <summary>Largest reply accepted when the caller names no cap.</summary>
+    public const int DefaultMaxReplyBytes = 8 * 1024 * 1024;
+
+    private static readonly HttpClient client = new(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    public static Task<WebResult> GetAsync(string url, TimeSpan timeout, int maxReplyBytes = DefaultMaxReplyBytes) =>
+        SendAsync(HttpMethod.Get, url, null, null, timeout, maxReplyBytes);
+
+    public static Task<WebResult> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout, int maxReplyBytes = DefaultMaxReplyBytes) =>
+        SendAsync(HttpMethod.Post, url, body, contentType, timeout, maxReplyBytes);
+
+    private static async Task<WebResult> SendAsync(HttpMethod method, string url, byte[]? body, string? contentType, TimeSpan timeout, int maxReplyBytes)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return WebResult.Failed($"Invalid address '{url}'");
+        using var cts = new CancellationTokenSource(timeout);
+        try
+        {
+            using var request = new HttpRequestMessage(method, uri);
+            if (body is not null)
+            {
+                request.Content = new ByteArrayContent(body);
+                if (contentType is not null) request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+            }
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode)
+                return WebResult.Failed($"HTTP/{response.Version} {status} {response.ReasonPhrase}", status);
+            var (text, tooLarge) = await ReadCappedAsync(response.Content, maxReplyBytes, cts.Token).ConfigureAwait(false);
+            if (tooLarge) return WebResult.Failed($"Reply larger than {maxReplyBytes} bytes", status);
+            return new WebResult(true, status, text, "");
+        }
+        catch (OperationCanceledException) when (cts.IsCancellationRequested)
+        {
+            return WebResult.Failed("Request timeout");
+        }
+        catch (HttpRequestException e)
+        {
+            return WebResult.Failed(e.Message);
+        }
+        catch (IOException e)
+        {
+            return WebResult.Failed(e.Message);
+        }
+    }
+
+    private static async Task<(string text, bool tooLarge)> ReadCappedAsync(HttpContent content, int maxBytes, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is long declared && declared > maxBytes) return ("", true);
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        while (true)
+        {
+            int read = await stream.ReadAsync(chunk, token).ConfigureAwait(false);
+            if (read == 0) break;
+            if (buffer.Length + read > maxBytes) return ("", true);
+            buffer.Write(chunk, 0, read);
+        }
+        var charset = content.Headers.ContentType?.CharSet;
+        Encoding encoding = Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charset))
+        {
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { }
+        }
+        return (encoding.GetString(buffer.GetBuffer(), 0, (int)buffer.Length), false);
+    }
+}

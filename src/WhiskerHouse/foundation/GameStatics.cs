@@ -1,0 +1,21 @@
+using CustomCode;
+using TibLogging;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// Resets the static state of the game's services between tests, so one test's start-up never leaks into the next.
+/// Every service with static state adds its reset here.
+/// </summary>
+internal static class GameStatics
+{
+    public static void ResetForTests()
+    {
+        BasePlugin.ResetOnInitForTests();
+        OrvoResourcesManager.ResetForTests();
+        TibLoggerConsole.ResetForTests();
+        VantorDev.CDebug.CDebug.ResetForTests();
+        TibParseJsonConfig.ResetForTests();
+        TibAppParamsInside.ResetForTests();
+    }
+}

@@ -1,0 +1,11 @@
+namespace TibLogging;
+
+/// <summary>The kind of a log line as the console records it.</summary>
+public enum LogType
+{
+    Error = 0,
+    Assert = 1,
+    Warning = 2,
+    Log = 3,
+    Exception = 4,
+}
