@@ -103,7 +103,7 @@ public sealed class Engine
         try
         {
             Time.BeginFrame(realDeltaSeconds);
-            foreach (var s in systems) Guard(s.BeforeFrame);
+            foreach (var s in systems) Guard(s, static x => x.BeforeFrame());
             DrainStarts();
 
             int steps = Time.TakePhysicsSteps();
@@ -126,15 +126,15 @@ public sealed class Engine
             Routines.ResumeFrame();
             SyncContext.Pump();
             Scenes.AdvanceLoads();
-            foreach (var s in systems) Guard(s.Update);
+            foreach (var s in systems) Guard(s, static x => x.Update());
             lateUpdates.Run(static b => b.RunOnLateUpdate());
-            foreach (var s in systems) Guard(s.LateUpdate);
-            foreach (var s in systems) Guard(s.Render);
+            foreach (var s in systems) Guard(s, static x => x.LateUpdate());
+            foreach (var s in systems) Guard(s, static x => x.Render());
 
             Routines.ResumeEndOfFrame();
             ProcessTimedDestroys();
             ProcessDestroyQueue();
-            foreach (var s in systems) Guard(s.EndOfFrame);
+            foreach (var s in systems) Guard(s, static x => x.EndOfFrame());
         }
         finally
         {
@@ -145,6 +145,13 @@ public sealed class Engine
     private static void Guard(Action a)
     {
         try { a(); }
+        catch (Exception e) { Log.Exception(e); }
+    }
+
+    // A cached static lambda per phase: a method-group delegate would allocate on every frame.
+    private static void Guard(EngineSystem s, Action<EngineSystem> phase)
+    {
+        try { phase(s); }
         catch (Exception e) { Log.Exception(e); }
     }
 

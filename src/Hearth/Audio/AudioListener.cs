@@ -1,0 +1,12 @@
+namespace Hearth;
+
+/// <summary>
+/// The ears of the scene. Positioned sources attenuate by their distance to the active listener.
+/// While listeners exist and none of them is enabled, nothing is heard.
+/// </summary>
+public sealed class AudioListener : Behaviour
+{
+    protected internal override void OnCreate() => AudioSystem.For(SceneObject.Engine).AddListener(this);
+
+    protected internal override void OnDestroy() => AudioSystem.For(SceneObject.Engine).RemoveListener(this);
+}

@@ -1,0 +1,11 @@
+namespace Hearth;
+
+/// <summary>The oscillator shapes of the synthesiser.</summary>
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Sawtooth,
+    Noise,
+}
