@@ -6,7 +6,7 @@ namespace Hearth;
 /// </summary>
 public sealed class AudioListener : Behaviour
 {
-    protected internal override void OnCreate() => AudioSystem.For(SceneObject.Engine).AddListener(this);
+    protected override void OnCreate() => AudioSystem.For(SceneObject.Engine).AddListener(this);
 
-    protected internal override void OnDestroy() => AudioSystem.For(SceneObject.Engine).RemoveListener(this);
+    protected override void OnDestroy() => AudioSystem.For(SceneObject.Engine).RemoveListener(this);
 }

@@ -131,13 +131,13 @@ public sealed class AudioSource : Behaviour
         pendingStart = 0f;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         AudioSystem.For(SceneObject.Engine).AddSource(this);
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Stop();
         AudioSystem.For(SceneObject.Engine).RemoveSource(this);
