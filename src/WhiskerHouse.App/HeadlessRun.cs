@@ -12,7 +12,7 @@ internal static class HeadlessRun
             DataDirectory = options.DataDir ?? EngineOptions.DefaultDataDirectory(),
         };
         var host = new HeadlessHost(engineOptions);
-        GameContent.Install(host.Engine);
+        AppContent.Install(host.Engine, options);
         GameContent.StartFirstScene(host.Engine, options.Scene);
 
         int frames = options.Frames > 0 ? options.Frames : 600;

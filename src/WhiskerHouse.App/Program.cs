@@ -20,7 +20,7 @@ public static class Program
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {
-            return HeadlessRun.Run(options);
+            return options.Headless ? HeadlessRun.Run(options) : WindowedRun.Run(options);
         }
         finally
         {

@@ -1,0 +1,154 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hearth.Raylib;
+
+/// <summary>
+/// Runs the engine in a native window: opens a 1280 x 720 resizable, high-DPI aware window titled
+/// "Whisker House" at 60 frames a second (Escape is left to the game), the sound device, the renderer,
+/// and feeds the window's size and focus into the engine each frame.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Whisker House";
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int TargetFps = 60;
+
+    /// <summary>Exit code of a run that found no display to open its window on.</summary>
+    public const int NoDisplayExitCode = 3;
+
+    private readonly Stopwatch clock = new();
+    private bool everFocused;
+    private bool disposed;
+
+    private DesktopHost(Engine engine, RaylibRenderer renderer)
+    {
+        Engine = engine;
+        Renderer = renderer;
+    }
+
+    public Engine Engine { get; }
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Raised after each frame has been drawn and shown (screenshots are taken here).</summary>
+    public event Action<DesktopHost>? FrameShown;
+
+    /// <summary>Opens the window and the engine; null with a message when there is no display to open it on.</summary>
+    public static DesktopHost? TryOpen(EngineOptions options, out string problem, int targetFps = TargetFps)
+    {
+        if (!DisplayCheck.TryOpenDisplay(out problem)) return null;
+        RaylibLog.Install();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        RL.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!RL.IsWindowReady())
+        {
+            problem = "The window could not be created (no usable OpenGL 3.3 context).";
+            return null;
+        }
+        RL.SetTargetFPS(targetFps);
+        RL.SetExitKey(KeyboardKey.Null);
+        Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()} ({RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels).");
+        AudioDevice.Open();
+
+        var engine = new Engine(options);
+        var renderer = engine.AddSystem(new RaylibRenderer());
+        engine.Application.UrlOpener = OpenInBrowser;
+        var host = new DesktopHost(engine, renderer);
+        host.UpdateScreen();
+        return host;
+    }
+
+    /// <summary>Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames (0: no limit) have run.</summary>
+    public int Run(int maxFrames = 0)
+    {
+        clock.Restart();
+        double last = 0;
+        while (!Engine.Application.QuitRequested)
+        {
+            if (RL.WindowShouldClose())
+            {
+                Log.Info("Window closed.");
+                break;
+            }
+            UpdateScreen();
+            UpdateFocus();
+            double now = clock.Elapsed.TotalSeconds;
+            double dt = Frames == 0 ? 1.0 / TargetFps : now - last;
+            last = now;
+            Engine.Tick(dt);
+            Frames++;
+            try { FrameShown?.Invoke(this); }
+            catch (Exception e) { Log.Exception(e); }
+            if (maxFrames > 0 && Frames >= maxFrames) break;
+        }
+        return Engine.Application.ExitCode;
+    }
+
+    /// <summary>Writes what the last frame showed to a PNG file, creating its folder; false (logged) on failure.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var image = RL.LoadImageFromScreen();
+            bool ok = RL.ExportImage(image, full);
+            RL.UnloadImage(image);
+            if (ok) Log.Info($"Screenshot written to {full}.");
+            else Log.Error($"Screenshot could not be written to {full}.");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be written to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    private void UpdateScreen()
+    {
+        var dpi = RL.GetWindowScaleDPI();
+        RenderWorld.For(Engine).SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight(), dpi.X);
+    }
+
+    // Without a window manager (Xvfb) a window may never be given the focus; it only counts once it has had it.
+    private void UpdateFocus()
+    {
+        bool focused = RL.IsWindowFocused();
+        if (focused) everFocused = true;
+        if (!everFocused) return;
+        Engine.Application.SetFocus(focused);
+    }
+
+    /// <summary>Opens an http or https address (already checked by the engine) in the desktop's browser.</summary>
+    private static void OpenInBrowser(string url)
+    {
+        try
+        {
+            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            info.ArgumentList.Add(url);
+            using var process = Process.Start(info);
+            Log.Info($"Opening {url} in the browser.");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open {url}: xdg-open is not available ({e.Message}).");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (!Engine.IsShutDown) Engine.Shutdown();
+        Renderer.Dispose();
+        AudioDevice.Close();
+        RL.CloseWindow();
+    }
+}

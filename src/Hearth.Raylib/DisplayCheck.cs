@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Hearth.Raylib;
+
+/// <summary>
+/// Tests that an X display opens before the window is created: raylib ends the whole process
+/// when it cannot open one, so this is the only chance to report the problem clearly.
+/// </summary>
+public static partial class DisplayCheck
+{
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    /// <summary>True when the display named by DISPLAY opens; otherwise a message saying why not.</summary>
+    public static bool TryOpenDisplay(out string problem)
+    {
+        string? name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            problem = "No display: the DISPLAY variable is not set. Run the game in a desktop session, " +
+                      "under Xvfb (xvfb-run -a dotnet WhiskerHouse.App.dll), or with --headless.";
+            return false;
+        }
+        IntPtr display;
+        try { display = XOpenDisplay(IntPtr.Zero); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            problem = "No display: the X11 library (libX11.so.6) is not installed, so no window can open. Run with --headless.";
+            return false;
+        }
+        if (display == IntPtr.Zero)
+        {
+            problem = $"No display: cannot open display '{name}' (no X server answers there). " +
+                      "Start one (xvfb-run -a ...) or run with --headless.";
+            return false;
+        }
+        XCloseDisplay(display);
+        problem = "";
+        return true;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hearth.Raylib;
+
+/// <summary>
+/// The shader of lit shapes: a wrapped (half-Lambert) sun term for soft shading, sky-to-ground ambient
+/// so the shaded side keeps its form, a faint rim to separate shapes from the background, and emission.
+/// It is checked to have really linked: raylib quietly falls back to its default shader otherwise.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec2 tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 viewPos;
+        uniform vec3 emission;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            if (unlit > 0.5) { finalColor = base; return; }
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float wrapped = clamp(dot(n, -lightDir) * 0.5 + 0.5, 0.0, 1.0);
+            float diffuse = wrapped * wrapped;
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(viewPos - fragPosition);
+            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.15;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + skyAmbient * rim;
+            finalColor = vec4(lit + emission, base.a);
+        }
+        """;
+
+    private readonly int lightDirLoc, lightColorLoc, skyLoc, groundLoc, viewPosLoc, emissionLoc, unlitLoc, tilingLoc;
+
+    private LitShader(Shader shader)
+    {
+        Shader = shader;
+        lightDirLoc = RL.GetShaderLocation(shader, "lightDir");
+        lightColorLoc = RL.GetShaderLocation(shader, "lightColor");
+        skyLoc = RL.GetShaderLocation(shader, "skyAmbient");
+        groundLoc = RL.GetShaderLocation(shader, "groundAmbient");
+        viewPosLoc = RL.GetShaderLocation(shader, "viewPos");
+        emissionLoc = RL.GetShaderLocation(shader, "emission");
+        unlitLoc = RL.GetShaderLocation(shader, "unlit");
+        tilingLoc = RL.GetShaderLocation(shader, "tiling");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Compiles the shader; null (with the reason logged) when it did not link.</summary>
+    public static LitShader? Load()
+    {
+        var shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            Log.Error("The lit shader did not compile or link; shapes are drawn unlit.");
+            return null;
+        }
+        return new LitShader(shader);
+    }
+
+    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 viewPosition)
+    {
+        var dir = lightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(lightDirection) : -Vector3.UnitY;
+        RL.SetShaderValue(Shader, lightDirLoc, dir, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, skyLoc, sky, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, groundLoc, ground, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetSurface(Vector3 emission, bool unlit, Vector2 tiling)
+    {
+        RL.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(Shader, unlitLoc, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        RL.SetShaderValue(Shader, tilingLoc, tiling, ShaderUniformDataType.Vec2);
+    }
+
+    public void Dispose() => RL.UnloadShader(Shader);
+}

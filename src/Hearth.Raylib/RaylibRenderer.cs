@@ -1,0 +1,137 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hearth.Raylib;
+
+/// <summary>
+/// Draws the frame in the engine's render phase: cameras with a target texture first (so the screen can
+/// show them in the same frame), then screen cameras in depth order, billboard texts, and the overlays
+/// (the UI) on top. It runs after every other system's render step.
+/// </summary>
+public sealed class RaylibRenderer : EngineSystem, IDisposable
+{
+    private readonly List<IOverlayRenderer> overlays = new();
+    private readonly Utf8TextCache textCache = new();
+    private SceneDrawer? drawer;
+    private FontLibrary? fonts;
+    private bool overlaysSorted = true;
+    private bool drawing;
+
+    public override int Order => 10_000;
+
+    public RenderWorld World => RenderWorld.For(Engine);
+
+    public FontLibrary Fonts => fonts ??= new FontLibrary(Engine, textCache);
+
+    public TextureCache Textures { get; } = new();
+
+    public Utf8TextCache TextCache => textCache;
+
+    /// <summary>Whether the lit shader linked (false: shapes are drawn unlit).</summary>
+    public bool LitShaderLinked => Drawer.ShaderLinked;
+
+    /// <summary>Screen size in raylib's logical pixels, as overlays draw.</summary>
+    public int ScreenWidth => World.ScreenWidth;
+    public int ScreenHeight => World.ScreenHeight;
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    private SceneDrawer Drawer => drawer ??= new SceneDrawer(Textures);
+
+    public void AddOverlay(IOverlayRenderer overlay)
+    {
+        if (overlays.Contains(overlay)) return;
+        overlays.Add(overlay);
+        overlaysSorted = false;
+    }
+
+    public bool RemoveOverlay(IOverlayRenderer overlay) => overlays.Remove(overlay);
+
+    public override void Render()
+    {
+        var world = World;
+        var d = Drawer;
+        RL.BeginDrawing();
+        drawing = true;
+        try
+        {
+            var cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var cam = cameras[i];
+                if (cam.TargetTexture is not { } target || target.IsDestroyed) continue;
+                RL.BeginTextureMode(Textures.GetTarget(target));
+                d.Begin(cam, 1f);
+                d.DrawScene(world, cam);
+                d.End(target.Width, target.Height, 1f);
+                RL.EndTextureMode();
+            }
+
+            int fbWidth = RL.GetRenderWidth(), fbHeight = RL.GetRenderHeight();
+            float pixelScale = (float)fbWidth / Math.Max(1, world.ScreenWidth);
+            bool anyScreenCamera = false;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                var cam = cameras[i];
+                if (cam.TargetTexture is not null) continue;
+                if (!anyScreenCamera && (cam.ClearMode != CameraClearMode.Color || cam.Viewport != ViewportRect.Full))
+                    RL.ClearBackground(Raylib_cs.Color.Black);
+                anyScreenCamera = true;
+                d.Begin(cam, pixelScale);
+                d.DrawScene(world, cam);
+                d.End(fbWidth, fbHeight, world.DpiScale);
+            }
+            if (!anyScreenCamera) RL.ClearBackground(Raylib_cs.Color.Black);
+
+            if (world.Billboards.Count > 0)
+                for (int i = 0; i < cameras.Count; i++)
+                    if (cameras[i].TargetTexture is null) d.DrawBillboardTexts(world, cameras[i], Fonts.Default);
+
+            DrawOverlays();
+        }
+        finally
+        {
+            RL.EndDrawing();
+            drawing = false;
+            FramesDrawn++;
+            textCache.EndFrame();
+        }
+    }
+
+    private void DrawOverlays()
+    {
+        if (!overlaysSorted)
+        {
+            // Stable insertion sort: overlays with one order keep the order they were added in.
+            for (int i = 1; i < overlays.Count; i++)
+            {
+                var o = overlays[i];
+                int j = i - 1;
+                while (j >= 0 && overlays[j].OverlayOrder > o.OverlayOrder) { overlays[j + 1] = overlays[j]; j--; }
+                overlays[j + 1] = o;
+            }
+            overlaysSorted = true;
+        }
+        for (int i = 0; i < overlays.Count; i++)
+        {
+            try { overlays[i].DrawOverlay(this); }
+            catch (Exception e) { Log.Exception(e, overlays[i]); }
+        }
+    }
+
+    public override void EndOfFrame()
+    {
+        if (FramesDrawn % 120 == 0) Textures.ReleaseDestroyed();
+    }
+
+    /// <summary>True between the start and the end of the drawn frame (for code that must only draw then).</summary>
+    public bool IsDrawing => drawing;
+
+    public void Dispose()
+    {
+        fonts?.Dispose();
+        Textures.Dispose();
+        drawer?.Dispose();
+    }
+}

@@ -1,0 +1,209 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Hearth.Raylib;
+
+/// <summary>Draws what one camera sees: lit shapes, then see-through shapes, then billboards.</summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
+    private readonly LitShader? shader;
+    private readonly Raylib_cs.Material material;
+    private readonly Texture2D panel;
+    private readonly List<ShapeRenderer> seeThrough = new();
+
+    public SceneDrawer(TextureCache textures)
+    {
+        this.textures = textures;
+        shader = LitShader.Load();
+        material = RL.LoadMaterialDefault();
+        if (shader is not null) material.Shader = shader.Shader;
+        panel = MakePanelTexture();
+    }
+
+    public bool ShaderLinked => shader is not null;
+
+    /// <summary>Sets up the camera's viewport and matrices in the current target and clears it as the camera asks.</summary>
+    public void Begin(Camera camera, float pixelScale)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var r = camera.PixelRect;
+        int x = (int)MathF.Round(r.X * pixelScale), y = (int)MathF.Round(r.Y * pixelScale);
+        int w = Math.Max(1, (int)MathF.Round(r.Width * pixelScale)), h = Math.Max(1, (int)MathF.Round(r.Height * pixelScale));
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.ClearMode == CameraClearMode.Color)
+        {
+            var c = camera.ClearColor.ToRaylib();
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
+        else if (camera.ClearMode == CameraClearMode.DepthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(camera.ProjectionMatrix.ToRaylib());
+        // The view goes into the model-view matrix itself (not a pushed transform), as raylib's own 3D mode does,
+        // so the shader's model matrix stays in world space.
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(camera.ViewMatrix.ToRaylib());
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>
+    /// Restores raylib's 2D state for a target of the given pixel size; <paramref name="screenScale"/> is the
+    /// high-DPI scale raylib applies to 2D drawing on the screen (1 inside a texture).
+    /// </summary>
+    public void End(int targetWidth, int targetHeight, float screenScale)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        if (screenScale != 1f) Rlgl.MultMatrixf(Matrix4x4.CreateScale(screenScale, screenScale, 1f));
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    public void DrawScene(RenderWorld world, Camera camera)
+    {
+        SetSceneLight(world, camera);
+        var shapes = world.Shapes;
+        seeThrough.Clear();
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (!camera.Shows(s.SceneObject.Layer)) continue;
+            if (s.Material.Color.A < 0.999f) { seeThrough.Add(s); continue; }
+            DrawShape(s);
+        }
+        if (seeThrough.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < seeThrough.Count; i++) DrawShape(seeThrough[i]);
+            Rlgl.EnableDepthMask();
+            seeThrough.Clear();
+        }
+        DrawBillboards(world, camera);
+    }
+
+    private void SetSceneLight(RenderWorld world, Camera camera)
+    {
+        if (shader is null) return;
+        var light = world.MainLight;
+        if (light is null)
+        {
+            var amb = world.DefaultAmbient.ToVector3();
+            shader.SetScene(-Vector3.UnitY, Vector3.Zero, amb * 1.6f, amb, camera.Transform.Position);
+            return;
+        }
+        shader.SetScene(light.Direction, light.Color.ToVector3() * light.Intensity,
+            light.SkyAmbient.ToVector3(), light.GroundAmbient.ToVector3(), camera.Transform.Position);
+    }
+
+    private void DrawShape(ShapeRenderer s)
+    {
+        var m = s.Material;
+        var map = material.Maps;
+        map[0].Color = m.Color.ToRaylib();
+        if (m.Texture is { } tex && !tex.IsDestroyed) map[0].Texture = textures.Get(tex, out _);
+        else map[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        shader?.SetSurface(m.Emission.ToVector3(), m.Unlit, m.TextureTiling);
+        RL.DrawMesh(meshes.Get(s.Shape), material, s.Transform.LocalToWorld.ToRaylib());
+    }
+
+    private void DrawBillboards(RenderWorld world, Camera camera)
+    {
+        var list = world.Billboards;
+        if (list.Count == 0) return;
+        var view = new Camera3D
+        {
+            Position = camera.Transform.Position,
+            Target = camera.Transform.Position + camera.Transform.Forward,
+            Up = camera.Transform.Up,
+            FovY = camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool onTop = pass == 1;
+            if (onTop) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthTest(); }
+            for (int i = 0; i < list.Count; i++)
+            {
+                var b = list[i];
+                if (b.AlwaysOnTop != onTop || !camera.Shows(b.SceneObject.Layer)) continue;
+                Texture2D tex = panel;
+                var source = new Rectangle(0, 0, panel.Width, panel.Height);
+                if (b.Texture is { } t && !t.IsDestroyed)
+                {
+                    tex = textures.Get(t, out bool flip);
+                    source = new Rectangle(0, 0, tex.Width, flip ? -tex.Height : tex.Height);
+                }
+                var up = b.Upright ? Vector3.UnitY : camera.Transform.Up;
+                RL.DrawBillboardPro(view, tex, source, b.WorldPosition, up, b.Size, b.Size * 0.5f, 0f, b.Color.ToRaylib());
+            }
+            if (onTop) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableDepthTest(); }
+        }
+    }
+
+    /// <summary>Draws the texts of billboards seen by a screen camera, after the 3D pass (screen coordinates).</summary>
+    public void DrawBillboardTexts(RenderWorld world, Camera camera, RaylibFont font)
+    {
+        var list = world.Billboards;
+        int screenH = world.ScreenHeight;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.Text is not { Length: > 0 } text || !camera.Shows(b.SceneObject.Layer)) continue;
+            var centre = camera.WorldToScreenPoint(b.WorldPosition);
+            if (centre.Z <= camera.NearClip || !camera.ViewportContains(new Vector2(centre.X, centre.Y))) continue;
+            var top = camera.WorldToScreenPoint(b.WorldPosition + camera.Transform.Up * (b.Size.Y * 0.5f));
+            float size = MathF.Abs(top.Y - centre.Y) * 2f * b.TextScale;
+            if (size < 4f) continue;
+            var extent = font.Measure(text, size);
+            font.Draw(text, new Vector2(centre.X - extent.X * 0.5f, screenH - centre.Y - extent.Y * 0.5f), size, b.TextColor);
+        }
+    }
+
+    // A white rounded rectangle with soft edges: the backing of billboards without a texture.
+    private static Texture2D MakePanelTexture()
+    {
+        const int size = 64;
+        const float radius = 18f;
+        var img = RL.GenImageColor(size, size, new Raylib_cs.Color(255, 255, 255, 0));
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = MathF.Max(MathF.Max(radius - (x + 0.5f), x + 0.5f - (size - radius)), 0f);
+                float dy = MathF.Max(MathF.Max(radius - (y + 0.5f), y + 0.5f - (size - radius)), 0f);
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                float a = Math.Clamp(radius - d + 0.5f, 0f, 1f);
+                RL.ImageDrawPixel(ref img, x, y, new Raylib_cs.Color(255, 255, 255, (int)(a * 255)));
+            }
+        }
+        var tex = RL.LoadTextureFromImage(img);
+        RL.UnloadImage(img);
+        RL.SetTextureFilter(tex, TextureFilter.Bilinear);
+        return tex;
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader?.Dispose();
+        RL.UnloadTexture(panel);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Hearth;
+
+/// <summary>How a shape's surface looks: a base colour, an optional texture and a glow that ignores the light.</summary>
+public sealed class Material
+{
+    public Material() { }
+
+    public Material(Color color) => Color = color;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplied with <see cref="Color"/>; none draws the plain colour.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>How many times the texture repeats across the shape.</summary>
+    public System.Numerics.Vector2 TextureTiling { get; set; } = System.Numerics.Vector2.One;
+
+    /// <summary>Added after lighting, so the surface glows in the dark (black: no glow).</summary>
+    public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>Drawn in its own colour without light or shade (markers, sky).</summary>
+    public bool Unlit { get; set; }
+}

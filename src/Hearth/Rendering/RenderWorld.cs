@@ -1,0 +1,98 @@
+namespace Hearth;
+
+/// <summary>
+/// What there is to draw in one engine: the enabled shapes, cameras, lights and billboards, and the
+/// size of the screen. Components register themselves while enabled; the window backend reads the lists.
+/// Without a window the screen keeps its default size, so projections work headless.
+/// </summary>
+public sealed class RenderWorld : EngineSystem
+{
+    public const int DefaultScreenWidth = 1280;
+    public const int DefaultScreenHeight = 720;
+
+    private readonly List<ShapeRenderer> shapes = new();
+    private readonly List<Camera> cameras = new();
+    private readonly List<DirectionalLight> lights = new();
+    private readonly List<Billboard> billboards = new();
+    private bool camerasSorted = true;
+
+    /// <summary>The render world of an engine, created on first use.</summary>
+    public static RenderWorld For(Engine engine) => engine.GetSystem<RenderWorld>() ?? engine.AddSystem(new RenderWorld());
+
+    /// <summary>Screen size in pixels (the window's drawable size).</summary>
+    public int ScreenWidth { get; private set; } = DefaultScreenWidth;
+    public int ScreenHeight { get; private set; } = DefaultScreenHeight;
+
+    /// <summary>Pixels per logical point (2 on a high-DPI screen).</summary>
+    public float DpiScale { get; private set; } = 1f;
+
+    /// <summary>Light everywhere, even in shade, when a scene has no directional light.</summary>
+    public Color DefaultAmbient { get; set; } = new(0.45f, 0.45f, 0.5f);
+
+    public IReadOnlyList<ShapeRenderer> Shapes => shapes;
+    public IReadOnlyList<DirectionalLight> Lights => lights;
+    public IReadOnlyList<Billboard> Billboards => billboards;
+
+    /// <summary>Enabled cameras in drawing order: ascending depth, then the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            if (!camerasSorted)
+            {
+                // Insertion sort: stable and allocation-free for the handful of cameras a scene has.
+                for (int i = 1; i < cameras.Count; i++)
+                {
+                    var c = cameras[i];
+                    int j = i - 1;
+                    while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
+                    cameras[j + 1] = c;
+                }
+                camerasSorted = true;
+            }
+            return cameras;
+        }
+    }
+
+    /// <summary>The light the shader uses: the first enabled directional light, or none.</summary>
+    public DirectionalLight? MainLight => lights.Count > 0 ? lights[0] : null;
+
+    /// <summary>The camera gameplay looks through: one tagged "MainCamera", else the first that draws to the screen.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            var list = Cameras;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].CompareTag(Camera.MainCameraTag)) return list[i];
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].TargetTexture is null) return list[i];
+            return null;
+        }
+    }
+
+    /// <summary>The backend reports the window's drawable size each frame.</summary>
+    public void SetScreenSize(int width, int height, float dpiScale = 1f)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+        DpiScale = dpiScale > 0f ? dpiScale : 1f;
+    }
+
+    internal void Add(ShapeRenderer r) => shapes.Add(r);
+    internal void Remove(ShapeRenderer r) => shapes.Remove(r);
+    internal void Add(DirectionalLight l) => lights.Add(l);
+    internal void Remove(DirectionalLight l) => lights.Remove(l);
+    internal void Add(Billboard b) => billboards.Add(b);
+    internal void Remove(Billboard b) => billboards.Remove(b);
+
+    internal void Add(Camera c)
+    {
+        cameras.Add(c);
+        camerasSorted = false;
+    }
+
+    internal void Remove(Camera c) => cameras.Remove(c);
+
+    internal void CameraDepthChanged() => camerasSorted = false;
+}

@@ -1,0 +1,17 @@
+using Hearth;
+
+namespace WhiskerHouse.App;
+
+/// <summary>What both runs install into the engine: the game's content, its font, and developer scenes asked for by name.</summary>
+internal static class AppContent
+{
+    public static void Install(Engine engine, AppOptions options)
+    {
+        GameContent.Install(engine);
+        var fonts = Path.Combine(engine.Resources.AssetsDirectory, "Fonts");
+        engine.Resources.Register("Fonts/font",
+            new FontAsset("font", Path.Combine(fonts, "DejaVuSans.ttf"), Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
+        // The renderer's test scene is not part of the game: it exists only when asked for.
+        if (options.Scene == HearthTestScene.SceneName) engine.Scenes.Register(new HearthTestScene());
+    }
+}

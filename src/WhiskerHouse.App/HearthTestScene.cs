@@ -1,0 +1,74 @@
+using System.Numerics;
+using Hearth;
+
+namespace WhiskerHouse.App;
+
+/// <summary>
+/// Developer scene "hearth-test": one of each lit shape on a lawn under a sky, a speech bubble and a
+/// text panel in Latin and Cyrillic. Play tests read its screenshot; the colours and places are fixed here.
+/// </summary>
+internal sealed class HearthTestScene : SceneRecipe
+{
+    public const string SceneName = "hearth-test";
+
+    public static readonly Color Sky = new(0.53f, 0.72f, 0.9f);
+    public static readonly Color Lawn = new(0.33f, 0.62f, 0.28f);
+    public static readonly Color BoxRed = new(0.85f, 0.15f, 0.12f);
+    public static readonly Color SphereBlue = new(0.15f, 0.3f, 0.9f);
+    public static readonly Color CylinderYellow = new(0.95f, 0.8f, 0.15f);
+    public static readonly Color CapsuleOrange = new(0.95f, 0.5f, 0.1f);
+    public static readonly Color ConePurple = new(0.55f, 0.25f, 0.75f);
+
+    public const string BubbleText = "Привет, котик!";
+    public const string PanelTitle = "Hearth test: Latin и кириллица";
+    public const string PanelLine = "Ёжик, щука, 100 ₽ — «рыбка» №1";
+
+    public override string Name => SceneName;
+
+    public override void Build(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Hearth.Camera.MainCameraTag };
+        camera.AddComponent<Hearth.Camera>(c => { c.ClearColor = Sky; c.FieldOfView = 50f; });
+        camera.Transform.Position = new Vector3(0f, 3f, 9f);
+        camera.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
+
+        var sun = new SceneObject("Sun");
+        sun.AddComponent<DirectionalLight>();
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.4f, -1f, -0.6f));
+
+        Shape("Lawn", PrimitiveShape.Plane, Lawn, new Vector3(0f, 0f, 0f), new Vector3(30f, 1f, 30f));
+        Shape("Box", PrimitiveShape.Box, BoxRed, new Vector3(-3.2f, 0.75f, 0f), new Vector3(1.5f));
+        Shape("Sphere", PrimitiveShape.Sphere, SphereBlue, new Vector3(-1.1f, 0.8f, 0.5f), new Vector3(1.6f));
+        Shape("Cylinder", PrimitiveShape.Cylinder, CylinderYellow, new Vector3(1.1f, 0.75f, 0f), new Vector3(1.2f, 1.5f, 1.2f));
+        Shape("Capsule", PrimitiveShape.Capsule, CapsuleOrange, new Vector3(3.2f, 1f, 0f), new Vector3(1f));
+        Shape("Cone", PrimitiveShape.Cone, ConePurple, new Vector3(0f, 0.75f, -3f), new Vector3(1.5f));
+        var spinner = Shape("Spinner", PrimitiveShape.Box, new Color(1f, 1f, 1f), new Vector3(2.2f, 2.6f, -2f), new Vector3(0.5f));
+        spinner.AddComponent<Spin>();
+
+        var bubble = new SceneObject("Speech Bubble");
+        bubble.Transform.Position = new Vector3(-1.1f, 2.4f, 0.5f);
+        bubble.AddComponent<Billboard>(b =>
+        {
+            b.Size = new Vector2(2.4f, 0.7f);
+            b.Text = BubbleText;
+            b.TextColor = new Color(0.1f, 0.1f, 0.1f);
+        });
+
+        new SceneObject("Text Panel").AddComponent<HearthTestPanel>();
+    }
+
+    private static SceneObject Shape(string name, PrimitiveShape shape, Color color, Vector3 position, Vector3 scale)
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<ShapeRenderer>(r => { r.Shape = shape; r.Color = color; });
+        obj.Transform.Position = position;
+        obj.Transform.LocalScale = scale;
+        return obj;
+    }
+
+    /// <summary>Turns its object slowly, so a running window visibly moves.</summary>
+    private sealed class Spin : Behaviour
+    {
+        protected override void OnUpdate() => Transform.Rotate(new Vector3(0f, 60f * Time.DeltaTime, 0f));
+    }
+}
