@@ -113,8 +113,9 @@ public sealed class DesktopHost : IDisposable
 
     private void UpdateScreen()
     {
-        var dpi = RL.GetWindowScaleDPI();
-        RenderWorld.For(Engine).SetScreenSize(RL.GetScreenWidth(), RL.GetScreenHeight(), dpi.X);
+        var screen = Engine.Screen;
+        screen.Scale = RL.GetWindowScaleDPI().X;
+        screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     // Without a window manager (Xvfb) a window may never be given the focus; it only counts once it has had it.

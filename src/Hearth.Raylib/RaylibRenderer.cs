@@ -31,8 +31,8 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
     public bool LitShaderLinked => Drawer.ShaderLinked;
 
     /// <summary>Screen size in raylib's logical pixels, as overlays draw.</summary>
-    public int ScreenWidth => World.ScreenWidth;
-    public int ScreenHeight => World.ScreenHeight;
+    public int ScreenWidth => Engine.Screen.Width;
+    public int ScreenHeight => Engine.Screen.Height;
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
@@ -69,7 +69,7 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
             }
 
             int fbWidth = RL.GetRenderWidth(), fbHeight = RL.GetRenderHeight();
-            float pixelScale = (float)fbWidth / Math.Max(1, world.ScreenWidth);
+            float pixelScale = (float)fbWidth / Math.Max(1, Engine.Screen.Width);
             bool anyScreenCamera = false;
             for (int i = 0; i < cameras.Count; i++)
             {
@@ -80,13 +80,13 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
                 anyScreenCamera = true;
                 d.Begin(cam, pixelScale);
                 d.DrawScene(world, cam);
-                d.End(fbWidth, fbHeight, world.DpiScale);
+                d.End(fbWidth, fbHeight, Engine.Screen.Scale);
             }
             if (!anyScreenCamera) RL.ClearBackground(Raylib_cs.Color.Black);
 
             if (world.Billboards.Count > 0)
                 for (int i = 0; i < cameras.Count; i++)
-                    if (cameras[i].TargetTexture is null) d.DrawBillboardTexts(world, cameras[i], Fonts.Default);
+                    if (cameras[i].TargetTexture is null) d.DrawBillboardTexts(world, cameras[i], Fonts.Default, Engine.Screen.Height);
 
             DrawOverlays();
         }

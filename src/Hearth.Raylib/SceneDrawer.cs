@@ -159,10 +159,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     /// <summary>Draws the texts of billboards seen by a screen camera, after the 3D pass (screen coordinates).</summary>
-    public void DrawBillboardTexts(RenderWorld world, Camera camera, RaylibFont font)
+    public void DrawBillboardTexts(RenderWorld world, Camera camera, RaylibFont font, int screenH)
     {
         var list = world.Billboards;
-        int screenH = world.ScreenHeight;
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];

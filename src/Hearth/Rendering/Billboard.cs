@@ -35,7 +35,7 @@ public sealed class Billboard : Behaviour
 
     public Vector3 WorldPosition => Transform.Position + Offset;
 
-    protected internal override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
+    protected override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);
+    protected override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);
 }

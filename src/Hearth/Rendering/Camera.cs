@@ -56,8 +56,8 @@ public sealed class Camera : Behaviour
         get
         {
             if (TargetTexture is { } t) return (t.Width, t.Height);
-            var world = RenderWorld.For(SceneObject.Engine);
-            return (world.ScreenWidth, world.ScreenHeight);
+            var screen = SceneObject.Engine.Screen;
+            return (screen.Width, screen.Height);
         }
     }
 
@@ -174,7 +174,7 @@ public sealed class Camera : Behaviour
         return screen.X >= r.X && screen.X < r.X + r.Width && screen.Y >= r.Y && screen.Y < r.Y + r.Height;
     }
 
-    protected internal override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
+    protected override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);
+    protected override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);
 }

@@ -1,15 +1,11 @@
 namespace Hearth;
 
 /// <summary>
-/// What there is to draw in one engine: the enabled shapes, cameras, lights and billboards, and the
-/// size of the screen. Components register themselves while enabled; the window backend reads the lists.
-/// Without a window the screen keeps its default size, so projections work headless.
+/// What there is to draw in one engine: the enabled shapes, cameras, lights and billboards.
+/// Components register themselves while enabled; the window backend reads the lists.
 /// </summary>
 public sealed class RenderWorld : EngineSystem
 {
-    public const int DefaultScreenWidth = 1280;
-    public const int DefaultScreenHeight = 720;
-
     private readonly List<ShapeRenderer> shapes = new();
     private readonly List<Camera> cameras = new();
     private readonly List<DirectionalLight> lights = new();
@@ -18,13 +14,6 @@ public sealed class RenderWorld : EngineSystem
 
     /// <summary>The render world of an engine, created on first use.</summary>
     public static RenderWorld For(Engine engine) => engine.GetSystem<RenderWorld>() ?? engine.AddSystem(new RenderWorld());
-
-    /// <summary>Screen size in pixels (the window's drawable size).</summary>
-    public int ScreenWidth { get; private set; } = DefaultScreenWidth;
-    public int ScreenHeight { get; private set; } = DefaultScreenHeight;
-
-    /// <summary>Pixels per logical point (2 on a high-DPI screen).</summary>
-    public float DpiScale { get; private set; } = 1f;
 
     /// <summary>Light everywhere, even in shade, when a scene has no directional light.</summary>
     public Color DefaultAmbient { get; set; } = new(0.45f, 0.45f, 0.5f);
@@ -69,14 +58,6 @@ public sealed class RenderWorld : EngineSystem
                 if (list[i].TargetTexture is null) return list[i];
             return null;
         }
-    }
-
-    /// <summary>The backend reports the window's drawable size each frame.</summary>
-    public void SetScreenSize(int width, int height, float dpiScale = 1f)
-    {
-        ScreenWidth = Math.Max(1, width);
-        ScreenHeight = Math.Max(1, height);
-        DpiScale = dpiScale > 0f ? dpiScale : 1f;
     }
 
     internal void Add(ShapeRenderer r) => shapes.Add(r);

@@ -14,7 +14,7 @@ public sealed class ShapeRenderer : Behaviour
         set => Material.Color = value;
     }
 
-    protected internal override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
+    protected override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
 
-    protected internal override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);
+    protected override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);
 }
