@@ -14,6 +14,7 @@ public static class Application
     public static SystemLanguage SystemLanguage => State.SystemLanguage;
     public static string SystemLocale => State.SystemLocale;
     public static string DataDirectory => State.DataDirectory;
+    public static string DeviceUniqueIdentifier => State.DeviceUniqueIdentifier;
     public static NetworkReachability InternetReachability => State.InternetReachability;
 
     public static void Quit(int exitCode = 0) => State.Quit(exitCode);

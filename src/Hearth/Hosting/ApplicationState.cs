@@ -64,6 +64,36 @@ public sealed class ApplicationState
         return NetworkReachability.NotReachable;
     }
 
+    /// <summary>
+    /// This installation's unique identifier. A desktop has no device id to read, so one is made on first use
+    /// and kept in the data folder; when the folder cannot be written the id lasts for this run only.
+    /// </summary>
+    public string DeviceUniqueIdentifier => deviceId ??= LoadOrCreateDeviceId();
+
+    private string? deviceId;
+
+    private string LoadOrCreateDeviceId()
+    {
+        string path = Path.Combine(DataDirectory, "device-id");
+        try
+        {
+            if (File.Exists(path))
+            {
+                string stored = File.ReadAllText(path).Trim();
+                if (stored.Length > 0) return stored;
+            }
+            string made = Guid.NewGuid().ToString("N");
+            Directory.CreateDirectory(DataDirectory);
+            File.WriteAllText(path, made);
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The device id could not be kept in '{path}' ({e.Message}); it lasts for this run only.");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+
     public void Quit(int exitCode = 0)
     {
         if (QuitRequested) return;
