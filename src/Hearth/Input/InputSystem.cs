@@ -80,6 +80,7 @@ public sealed class InputSystem : EngineSystem
         }
         foreach (var d in devices) d.Latch();
         FrameNumber++;
+        InputActionRuntime.Update(this);
     }
 
     public override void FocusChanged(bool hasFocus)

@@ -11,6 +11,7 @@ public abstract class EngineTest : IDisposable
     protected EngineTest(string? assetsDirectory = null)
     {
         Log.ResetForTests();
+        Hearth.Input.InputActionRuntime.ResetForTests();
         LogSink = new MemoryLogSink();
         Log.AddSink(LogSink);
         DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-tests", Guid.NewGuid().ToString("N"));

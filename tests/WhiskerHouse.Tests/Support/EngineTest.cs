@@ -12,6 +12,7 @@ public abstract class EngineTest : IDisposable
     {
         Log.ResetForTests();
         WhiskerHouse.GameStatics.ResetForTests();
+        Hearth.Input.InputActionRuntime.ResetForTests();
         LogSink = new MemoryLogSink();
         Log.AddSink(LogSink);
         DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-tests", Guid.NewGuid().ToString("N"));
