@@ -1,0 +1,10 @@
+namespace Hearth;
+
+/// <summary>Kinds of animator parameters. A trigger is a bool that a transition clears when it fires.</summary>
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}
