@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Input;
 
 namespace WhiskerHouse.Tests.Foundation;
 
@@ -127,5 +128,27 @@ public sealed class GameEventTests : EngineTest
         Step(10);
 
         Assert.Equal(1, built);
+    }
+
+    [Fact]
+    public void The_key_controller_raises_once_per_key_press()
+    {
+        var input = InputSystem.Install(Engine);
+        int raised = 0;
+        gameEvent.OnDoGameEvent += () => raised++;
+        new SceneObject("keys").AddComponent<KeyBoardEventController>(k =>
+        {
+            k.keyCodeEvent = Key.Escape;
+            k.gameEvent = gameEvent;
+        });
+
+        input.Keyboard.SetKey(Key.Escape, true);
+        Step(3);
+        input.Keyboard.SetKey(Key.Escape, false);
+        Step();
+        input.Keyboard.SetKey(Key.Space, true);
+        Step();
+
+        Assert.Equal(1, raised);
     }
 }
