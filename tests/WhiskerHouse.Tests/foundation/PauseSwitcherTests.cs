@@ -1,0 +1,177 @@
+using Brindlewood.PauseController;
+using Hearth;
+
+namespace WhiskerHouse.Tests.Foundation;
+
+public sealed class PauseSwitcherTests : EngineTest
+{
+    public PauseSwitcherTests() => Reset();
+
+    public override void Dispose()
+    {
+        Reset();
+        base.Dispose();
+    }
+
+    private static void Reset()
+    {
+        AbstractPauseSwitcher.ResetStacksForTests();
+        ApplicationFocusController.ResetForTests();
+    }
+
+    private static SceneObject PausedWindow(string name)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        obj.AddComponent<WindowPause>();
+        return obj;
+    }
+
+    [Theory]
+    [InlineData("AB", "BA")]
+    [InlineData("AB", "AB")]
+    [InlineData("ABC", "CBA")]
+    [InlineData("ABC", "ACB")]
+    [InlineData("ABC", "BAC")]
+    [InlineData("ABC", "BCA")]
+    [InlineData("ABC", "CAB")]
+    [InlineData("ABC", "ABC")]
+    public void Pauses_ending_in_any_order_hold_until_the_last_ends(string opened, string closed)
+    {
+        Time.TimeScale = 0.5f;
+        var windows = opened.ToDictionary(c => c, c => PausedWindow(c.ToString()));
+        foreach (var c in opened) windows[c].SetActive(true);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Audio.Paused);
+
+        for (int i = 0; i < closed.Length; i++)
+        {
+            windows[closed[i]].SetActive(false);
+            bool last = i == closed.Length - 1;
+            Assert.Equal(last ? 0.5f : 0f, Time.TimeScale);
+            Assert.Equal(!last, Audio.Paused);
+        }
+        Assert.Equal(0, AbstractPauseSwitcher.oldTimeScaleStack.Count);
+        Assert.Equal(0, AbstractPauseSwitcher.oldAudioListenerPauseStack.Count);
+    }
+
+    [Fact]
+    public void Focus_pauses_interleave_with_window_pauses()
+    {
+        new SceneObject("focus").AddComponent<ApplicationFocusController>();
+        var menu = PausedWindow("menu");
+
+        Engine.Application.SetFocus(false);
+        menu.SetActive(true);
+        Engine.Application.SetFocus(true);
+        Assert.Equal(0f, Time.TimeScale);
+        menu.SetActive(false);
+        Assert.Equal(1f, Time.TimeScale);
+
+        menu.SetActive(true);
+        Engine.Application.SetFocus(false);
+        menu.SetActive(false);
+        Assert.Equal(0f, Time.TimeScale);
+        Engine.Application.SetFocus(true);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Audio.Paused);
+    }
+
+    [Fact]
+    public void An_end_without_a_begin_does_not_unpause_another_pause()
+    {
+        var focus = new SceneObject("focus").AddComponent<ApplicationFocusController>();
+        var menu = PausedWindow("menu");
+        menu.SetActive(true);
+
+        focus.Pause(false);
+        focus.Pause(false);
+
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Audio.Paused);
+        menu.SetActive(false);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_repeated_begin_is_ended_by_one_end()
+    {
+        var focus = new SceneObject("focus").AddComponent<ApplicationFocusController>();
+
+        focus.Pause(true);
+        focus.Pause(true);
+        focus.Pause(false);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Audio.Paused);
+    }
+
+    [Fact]
+    public void Half_pauses_touch_only_their_own_value()
+    {
+        var switcher = new SceneObject("focus").AddComponent<ApplicationFocusController>();
+
+        switcher.SetSound(true);
+        Assert.Equal((1f, true), (Time.TimeScale, Audio.Paused));
+        switcher.SetTimeScale(true);
+        switcher.SetSound(false);
+        Assert.Equal((0f, false), (Time.TimeScale, Audio.Paused));
+        switcher.SetTimeScale(false);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_stacks_stay_empty_across_scenes_of_switchers()
+    {
+        Engine.Scenes.Register(new DelegateSceneRecipe("level", _ =>
+        {
+            new SceneObject("focus").AddComponent<ApplicationFocusController>();
+            new SceneObject("pause window").AddComponent<WindowPause>();
+        }));
+
+        for (int i = 0; i < 10; i++)
+        {
+            Engine.Scenes.LoadNow("level");
+            Step();
+        }
+
+        // The last scene's window pause is held; the ones before it ended with their scenes.
+        Assert.Equal(1, AbstractPauseSwitcher.oldTimeScaleStack.Count);
+        Assert.Single(SceneObject.FindAll<ApplicationFocusController>());
+        Engine.Scenes.LoadNow("level");
+        SceneObject.Find("pause window")!.SetActive(false);
+        Assert.Equal(0, AbstractPauseSwitcher.oldTimeScaleStack.Count);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_destroyed_switcher_ends_its_pause()
+    {
+        var switcher = new SceneObject("focus").AddComponent<ApplicationFocusController>();
+        switcher.Pause(true);
+
+        HearthObject.DestroyImmediate(switcher);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Audio.Paused);
+    }
+
+    [Fact]
+    public void The_first_focus_controller_survives_scene_changes_and_later_ones_go()
+    {
+        Engine.Scenes.Register(new DelegateSceneRecipe("a", _ => new SceneObject("focus a").AddComponent<ApplicationFocusController>()));
+        Engine.Scenes.Register(new DelegateSceneRecipe("b", _ => new SceneObject("focus b").AddComponent<ApplicationFocusController>()));
+        Engine.Scenes.LoadNow("a");
+        Engine.Scenes.LoadNow("b");
+        Step();
+
+        var all = SceneObject.FindAll<ApplicationFocusController>();
+        Assert.Equal("focus a", Assert.Single(all).Name);
+        Assert.Null(SceneObject.Find("focus b"));
+
+        Engine.Application.SetFocus(false);
+        Assert.Equal(0f, Time.TimeScale);
+        Engine.Application.SetFocus(true);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
