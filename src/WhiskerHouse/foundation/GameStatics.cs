@@ -17,5 +17,6 @@ internal static class GameStatics
         VantorDev.CDebug.CDebug.ResetForTests();
         TibParseJsonConfig.ResetForTests();
         TibAppParamsInside.ResetForTests();
+        InputManager.ResetForTests();
     }
 }

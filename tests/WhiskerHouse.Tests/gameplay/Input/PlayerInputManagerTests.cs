@@ -1,0 +1,97 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Input;
+
+namespace WhiskerHouse.Tests.gameplay.Input;
+
+public sealed class PlayerInputManagerTests : EngineTest
+{
+    private readonly InputSystem input;
+    private readonly PlayerInputManager manager;
+    private readonly GameplayControls controls;
+
+    public PlayerInputManagerTests()
+    {
+        input = InputSystem.Install(Engine);
+        manager = new SceneObject("PlayerInput").AddComponent<PlayerInputManager>();
+        controls = InputManager.Instance.GetInput<GameplayControls>();
+    }
+
+    private void Play(string steps, int frames)
+    {
+        input.Play(InputScript.Parse("[" + steps + "]", input));
+        Step(frames);
+    }
+
+    [Fact]
+    public void TakesTheSharedCollectionWhenCreated()
+    {
+        Assert.Same(controls, manager.inputUI);
+    }
+
+    [Fact]
+    public void SwitchesOnlyThePlayersMaps()
+    {
+        controls.GamePlayUI.Enable();
+        manager.EnablePlayerInput(true);
+        Assert.True(controls.PlayerAbility.enabled && controls.PlayerCamera.enabled && controls.PlayerMove.enabled && controls.PlayerMove1axis.enabled);
+        Assert.False(controls.Pause.enabled);
+        manager.EnablePlayerInput(false);
+        Assert.False(controls.PlayerAbility.enabled || controls.PlayerCamera.enabled || controls.PlayerMove.enabled || controls.PlayerMove1axis.enabled);
+        Assert.True(controls.GamePlayUI.enabled);
+    }
+
+    [Fact]
+    public void KeysLetGoWhileAWindowHoldsTheInputAreNotStuckAfterwards()
+    {
+        var moves = new List<Vector2>();
+        int jumps = 0;
+        controls.PlayerMove.Move.Performed += c => moves.Add(c.ReadVector2());
+        controls.PlayerAbility.Jump.Started += _ => jumps++;
+        manager.EnablePlayerInput(true);
+        Play("""{"press": "<Keyboard>/w"}, {"press": "<Keyboard>/space"}""", 1);
+        Assert.Equal([new Vector2(0, 1)], moves);
+        Assert.Equal(1, jumps);
+
+        manager.EnablePlayerInput(false);     // a window takes the focus
+        Play("""{"release": "<Keyboard>/w"}, {"release": "<Keyboard>/space"}""", 2);
+        manager.EnablePlayerInput(true);      // and gives it back
+        Step(3);
+        Assert.Single(moves);
+        Assert.Equal(Vector2.Zero, controls.PlayerMove.Move.ReadVector2());
+        Assert.False(controls.PlayerAbility.Jump.IsPressed);
+        Assert.Equal(InputActionPhase.Waiting, controls.PlayerAbility.Jump.Phase);
+
+        Play("""{"tap": "<Keyboard>/space"}, {"press": "<Keyboard>/s"}""", 2);
+        Assert.Equal(2, jumps);
+        Assert.Equal(new Vector2(0, -1), moves[^1]);
+    }
+
+    [Fact]
+    public void KeysHeldAcrossAWindowWalkOnButDoNotJumpAgain()
+    {
+        var moves = new List<Vector2>();
+        int jumps = 0;
+        controls.PlayerMove.Move.Performed += c => moves.Add(c.ReadVector2());
+        controls.PlayerAbility.Jump.Started += _ => jumps++;
+        manager.EnablePlayerInput(true);
+        Play("""{"press": "<Keyboard>/d"}, {"press": "<Keyboard>/space"}""", 1);
+        manager.EnablePlayerInput(false);
+        Step(2);
+        manager.EnablePlayerInput(true);
+        Step(2);
+        Assert.Equal([new Vector2(1, 0), new Vector2(1, 0)], moves);
+        Assert.Equal(1, jumps);
+    }
+
+    [Theory]
+    [InlineData(true, true, CursorLock.Confined)]
+    [InlineData(false, false, CursorLock.Locked)]
+    public void MouseEnableShowsOrCapturesTheCursor(bool flag, bool visible, CursorLock lockMode)
+    {
+        manager.MouseEnable(!flag);
+        manager.MouseEnable(flag);
+        Assert.Equal(visible, input.Mouse.CursorVisible);
+        Assert.Equal(lockMode, input.Mouse.CursorLock);
+    }
+}
