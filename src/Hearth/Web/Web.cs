@@ -18,17 +18,19 @@ public static class Web
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public static Task<WebResult> GetAsync(string url, TimeSpan timeout, int maxReplyBytes = DefaultMaxReplyBytes) =>
-        SendAsync(HttpMethod.Get, url, null, null, timeout, maxReplyBytes);
+    /// <param name="cancel">Stops the request early; it then ends as failed with "Request aborted".</param>
+    public static Task<WebResult> GetAsync(string url, TimeSpan timeout, int maxReplyBytes = DefaultMaxReplyBytes, CancellationToken cancel = default) =>
+        SendAsync(HttpMethod.Get, url, null, null, timeout, maxReplyBytes, cancel);
 
     public static Task<WebResult> PostAsync(string url, byte[] body, string contentType, TimeSpan timeout, int maxReplyBytes = DefaultMaxReplyBytes) =>
-        SendAsync(HttpMethod.Post, url, body, contentType, timeout, maxReplyBytes);
+        SendAsync(HttpMethod.Post, url, body, contentType, timeout, maxReplyBytes, default);
 
-    private static async Task<WebResult> SendAsync(HttpMethod method, string url, byte[]? body, string? contentType, TimeSpan timeout, int maxReplyBytes)
+    private static async Task<WebResult> SendAsync(HttpMethod method, string url, byte[]? body, string? contentType, TimeSpan timeout, int maxReplyBytes, CancellationToken cancel)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return WebResult.Failed($"Invalid address '{url}'");
-        using var cts = new CancellationTokenSource(timeout);
+        using var cts = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        cts.CancelAfter(timeout);
         try
         {
             using var request = new HttpRequestMessage(method, uri);
@@ -47,7 +49,7 @@ public static class Web
         }
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
-            return WebResult.Failed("Request timeout");
+            return WebResult.Failed(cancel.IsCancellationRequested ? "Request aborted" : "Request timeout");
         }
         catch (HttpRequestException e)
         {

@@ -12,6 +12,7 @@ public abstract class EngineTest : IDisposable
     {
         Log.ResetForTests();
         Hearth.Input.InputActionRuntime.ResetForTests();
+        JavaRuntime.ResetForTests();
         LogSink = new MemoryLogSink();
         Log.AddSink(LogSink);
         DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-tests", Guid.NewGuid().ToString("N"));
@@ -35,6 +36,7 @@ public abstract class EngineTest : IDisposable
     {
         Engine.ResetCurrent();
         Log.ResetForTests();
+        JavaRuntime.ResetForTests();
         try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }
