@@ -14,6 +14,8 @@ public sealed class AppOptions
     /// <summary>Developer option: scene to load instead of the normal start.</summary>
     public string? Scene { get; private set; }
     public string? LogFile { get; private set; }
+    /// <summary>The native plugin stand-ins log every call they are asked.</summary>
+    public bool PluginDebug { get; private set; }
 
     public static AppOptions Parse(string[] args)
     {
@@ -35,6 +37,7 @@ public sealed class AppOptions
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--scene": o.Scene = Next(); break;
                 case "--log-file": o.LogFile = Next(); break;
+                case "--plugin-debug": o.PluginDebug = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'.");
             }
         }
@@ -42,5 +45,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "Usage: WhiskerHouse.App [--headless] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH]";
+        "Usage: WhiskerHouse.App [--headless] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug]";
 }

@@ -12,7 +12,11 @@ internal static class PluginHostTemplate
     public const bool EnableLogger = true;
 
     /// <summary>The plugins the host loads, in order. Each plugin module adds its asset here, in its place.</summary>
-    public static List<BasePlugin?> Plugins() => new();
+    public static List<BasePlugin?> Plugins() => new()
+    {
+        DataAsset.Create<GDPRController.Policy>("Policy"),
+        DataAsset.Create<TibNetworkReachability.Internet>("Internet"),
+    };
 
     public static ObjectTemplate Create()
     {

@@ -18,5 +18,8 @@ internal static class GameStatics
         TibParseJsonConfig.ResetForTests();
         TibAppParamsInside.ResetForTests();
         InputManager.ResetForTests();
+        GDPRController.Policy.ResetForTests();
+        TibNetworkReachability.Internet.ResetForTests();
+        RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
     }
 }

@@ -13,6 +13,7 @@ public abstract class EngineTest : IDisposable
         Log.ResetForTests();
         WhiskerHouse.GameStatics.ResetForTests();
         Hearth.Input.InputActionRuntime.ResetForTests();
+        JavaRuntime.ResetForTests();
         LogSink = new MemoryLogSink();
         Log.AddSink(LogSink);
         DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-tests", Guid.NewGuid().ToString("N"));
@@ -37,6 +38,7 @@ public abstract class EngineTest : IDisposable
         WhiskerHouse.GameStatics.ResetForTests();
         Engine.ResetCurrent();
         Log.ResetForTests();
+        JavaRuntime.ResetForTests();
         try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }
