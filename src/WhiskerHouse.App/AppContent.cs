@@ -14,5 +14,7 @@ internal static class AppContent
             new FontAsset("font", Path.Combine(fonts, "DejaVuSans.ttf"), Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
         // The renderer's test scene is not part of the game: it exists only when asked for.
         if (options.Scene == HearthTestScene.SceneName) engine.Scenes.Register(new HearthTestScene());
+        if (options.Scene == InputTestScene.SceneName) engine.Scenes.Register(new InputTestScene());
+        ScriptedInput.Start(engine, options.InputScript);
     }
 }

@@ -67,7 +67,7 @@ public sealed class InputScript
             {
                 number++;
                 try { ReadStep(element, system, list); }
-                catch (InputScriptException e) { throw new InputScriptException($"Input script step {number} ({Abbreviate(element)}): {e.Message}"); }
+                catch (InputScriptException e) { throw new InputScriptException($"Input script step {number} ({Abbreviate(element)}): {e.Message}."); }
             }
             return new InputScript([.. list]);
         }

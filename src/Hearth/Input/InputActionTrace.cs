@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Hearth.Input;
+
+/// <summary>
+/// Writes every phase of the given actions to the log ("Input action PlayerAbility/Jump Started by
+/// &lt;Keyboard&gt;/space, value 1"), for scripted runs and debugging. It builds a text per phase, so it is
+/// for diagnostics only. Disposing it stops the tracing.
+/// </summary>
+public sealed class InputActionTrace : IDisposable
+{
+    private readonly List<InputAction> actions;
+    private readonly Action<InputActionContext> handler;
+
+    public InputActionTrace(IEnumerable<InputAction> actions)
+    {
+        this.actions = actions.ToList();
+        handler = Write;
+        foreach (var a in this.actions)
+        {
+            a.Started += handler;
+            a.Performed += handler;
+            a.Canceled += handler;
+        }
+    }
+
+    private static void Write(InputActionContext c)
+    {
+        string value = c.Action.ExpectedControlType == "Vector2"
+            ? string.Create(CultureInfo.InvariantCulture, $"({c.ReadVector2().X:0.###}, {c.ReadVector2().Y:0.###})")
+            : c.ReadFloat().ToString("0.###", CultureInfo.InvariantCulture);
+        Log.Info($"Input action {c.Action} {c.Phase} by {c.Control?.Path ?? "nothing"}, value {value}");
+    }
+
+    public void Dispose()
+    {
+        foreach (var a in actions)
+        {
+            a.Started -= handler;
+            a.Performed -= handler;
+            a.Canceled -= handler;
+        }
+        actions.Clear();
+    }
+}
