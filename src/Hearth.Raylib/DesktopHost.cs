@@ -58,6 +58,7 @@ public sealed class DesktopHost : IDisposable
 
         var engine = new Engine(options);
         var renderer = engine.AddSystem(new RaylibRenderer());
+        RaylibAudioPlayer.Install(engine);
         engine.Application.UrlOpener = OpenInBrowser;
         var host = new DesktopHost(engine, renderer);
         host.UpdateScreen();

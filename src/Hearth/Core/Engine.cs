@@ -32,6 +32,9 @@ public sealed class Engine
     private readonly List<HearthObject> destroyQueue = new();
     private readonly List<(HearthObject target, double time)> timedDestroys = new();
     private readonly List<EngineSystem> systems = new();
+    // What the phases walk: replaced (not changed) when a system is added, so a system added by a
+    // handler during a phase (a service created on first use) joins from the next phase on.
+    private EngineSystem[] systemRun = [];
     private readonly List<SceneObject> activationScratch = new();
     private readonly List<Assembly> hookAssemblies = new();
     private int batchDepth;
@@ -77,6 +80,7 @@ public sealed class Engine
         system.Engine = this;
         systems.Add(system);
         systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        systemRun = systems.ToArray();
         return system;
     }
 
@@ -103,7 +107,7 @@ public sealed class Engine
         try
         {
             Time.BeginFrame(realDeltaSeconds);
-            foreach (var s in systems) Guard(s, static x => x.BeforeFrame());
+            foreach (var s in systemRun) Guard(s, static x => x.BeforeFrame());
             DrainStarts();
 
             int steps = Time.TakePhysicsSteps();
@@ -114,7 +118,7 @@ public sealed class Engine
                 {
                     fixedUpdates.Run(static b => b.RunOnFixedUpdate());
                     float dt = Time.FixedDeltaTime;
-                    foreach (var s in systems) GuardStep(s, dt);
+                    foreach (var s in systemRun) GuardStep(s, dt);
                     Routines.ResumePhysicsStep();
                 }
                 finally { Time.InPhysicsStep = false; }
@@ -126,15 +130,15 @@ public sealed class Engine
             Routines.ResumeFrame();
             SyncContext.Pump();
             Scenes.AdvanceLoads();
-            foreach (var s in systems) Guard(s, static x => x.Update());
+            foreach (var s in systemRun) Guard(s, static x => x.Update());
             lateUpdates.Run(static b => b.RunOnLateUpdate());
-            foreach (var s in systems) Guard(s, static x => x.LateUpdate());
-            foreach (var s in systems) Guard(s, static x => x.Render());
+            foreach (var s in systemRun) Guard(s, static x => x.LateUpdate());
+            foreach (var s in systemRun) Guard(s, static x => x.Render());
 
             Routines.ResumeEndOfFrame();
             ProcessTimedDestroys();
             ProcessDestroyQueue();
-            foreach (var s in systems) Guard(s, static x => x.EndOfFrame());
+            foreach (var s in systemRun) Guard(s, static x => x.EndOfFrame());
         }
         finally
         {
@@ -479,7 +483,7 @@ public sealed class Engine
 
     internal void BroadcastFocus(bool focus)
     {
-        foreach (var s in systems) s.FocusChanged(focus);
+        foreach (var s in systemRun) s.FocusChanged(focus);
         Broadcast(b => b.RunOnApplicationFocus(focus));
     }
 
@@ -489,7 +493,7 @@ public sealed class Engine
         if (IsShutDown) return;
         Broadcast(static b => b.RunOnApplicationQuit());
         try { Preferences.Save(); } catch (Exception e) { Log.Exception(e); }
-        foreach (var s in systems) Guard(s.Shutdown);
+        foreach (var s in systemRun) Guard(s.Shutdown);
         IsShutDown = true;
     }
 

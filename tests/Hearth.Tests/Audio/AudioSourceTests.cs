@@ -213,4 +213,27 @@ public class AudioSourceTests : EngineTest
         });
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void SourceMadeWhileSystemsRunStartsTheAudioSystemWithoutBreakingTheFrame()
+    {
+        var spawner = Engine.AddSystem(new SpawningSystem());
+        Step(3);
+        Assert.Empty(LogSink.Errors);
+        Assert.NotNull(spawner.Made);
+        Assert.True(spawner.Made!.IsPlaying);
+        Assert.Single(Engine.GetSystem<AudioSystem>()!.Sources);
+    }
+
+    private sealed class SpawningSystem : EngineSystem
+    {
+        public AudioSource? Made { get; private set; }
+
+        public override void Update()
+        {
+            if (Made is not null) return;
+            Made = new SceneObject("Late").AddComponent<AudioSource>();
+            Made.PlayOneShot(Clip("pop", 1f));
+        }
+    }
 }
