@@ -21,7 +21,8 @@ public sealed class DesktopHost : IDisposable
     public const int NoDisplayExitCode = 3;
 
     private readonly Stopwatch clock = new();
-    private bool everFocused;
+    private bool? lastFocus;
+    private bool fullScreenApplied;
     private bool disposed;
 
     private DesktopHost(Engine engine, RaylibRenderer renderer)
@@ -57,6 +58,8 @@ public sealed class DesktopHost : IDisposable
         AudioDevice.Open();
 
         var engine = new Engine(options);
+        Hearth.Input.InputSystem.Install(engine);
+        engine.AddSystem(new RaylibInput());
         var renderer = engine.AddSystem(new RaylibRenderer());
         RaylibAudioPlayer.Install(engine);
         engine.Application.UrlOpener = OpenInBrowser;
@@ -115,16 +118,28 @@ public sealed class DesktopHost : IDisposable
     private void UpdateScreen()
     {
         var screen = Engine.Screen;
+        if (screen.RequestedResolution is { } size)
+        {
+            RL.SetWindowSize(size.Width, size.Height);
+            screen.ClearResolutionRequest();
+        }
+        if (screen.FullScreen != fullScreenApplied)
+        {
+            fullScreenApplied = screen.FullScreen;
+            if (RL.IsWindowFullscreen() != fullScreenApplied) RL.ToggleFullscreen();
+        }
         screen.Scale = RL.GetWindowScaleDPI().X;
         screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
+    // Only changes are passed on, so a scripted focus change holds until the window's focus really changes.
     // Without a window manager (Xvfb) a window may never be given the focus; it only counts once it has had it.
     private void UpdateFocus()
     {
         bool focused = RL.IsWindowFocused();
-        if (focused) everFocused = true;
-        if (!everFocused) return;
+        if (lastFocus is null && !focused) return;
+        if (lastFocus == focused) return;
+        lastFocus = focused;
         Engine.Application.SetFocus(focused);
     }
 

@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Input;
 
 namespace WhiskerHouse.App;
 
@@ -16,5 +17,27 @@ internal static class AppContent
         if (options.Scene == HearthTestScene.SceneName) engine.Scenes.Register(new HearthTestScene());
         if (options.Scene == InputTestScene.SceneName) engine.Scenes.Register(new InputTestScene());
         ScriptedInput.Start(engine, options.InputScript);
+    }
+
+    /// <summary>Exit code of a run whose input script could not be read.</summary>
+    public const int BadInputScriptExitCode = 4;
+
+    /// <summary>Starts the --input-script timeline, if any; false (logged) when the file is missing or malformed.</summary>
+    public static bool StartInputScript(Engine engine, AppOptions options)
+    {
+        if (options.InputScript is not { } file) return true;
+        var input = InputSystem.Install(engine);
+        try
+        {
+            var script = InputScript.Load(file, input);
+            input.Play(script);
+            Log.Info($"Playing input script '{file}' ({script.StepCount} steps).");
+            return true;
+        }
+        catch (InputScriptException e)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
     }
 }

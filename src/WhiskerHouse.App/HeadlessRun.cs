@@ -13,6 +13,7 @@ internal static class HeadlessRun
         };
         var host = new HeadlessHost(engineOptions);
         AppContent.Install(host.Engine, options);
+        if (!AppContent.StartInputScript(host.Engine, options)) return AppContent.BadInputScriptExitCode;
         GameContent.StartFirstScene(host.Engine, options.Scene);
 
         int frames = options.Frames > 0 ? options.Frames : 600;

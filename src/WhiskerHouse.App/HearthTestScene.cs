@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Hearth.Input;
 
 namespace WhiskerHouse.App;
 
@@ -15,6 +16,8 @@ internal sealed class HearthTestScene : SceneRecipe
     public static readonly Color Lawn = new(0.33f, 0.62f, 0.28f);
     public static readonly Color BoxRed = new(0.85f, 0.15f, 0.12f);
     public static readonly Color SphereBlue = new(0.15f, 0.3f, 0.9f);
+    /// <summary>The sphere's colour after Space was pressed (scripted input shows up on screen).</summary>
+    public static readonly Color SphereGreen = new(0.1f, 0.85f, 0.2f);
     public static readonly Color CylinderYellow = new(0.95f, 0.8f, 0.15f);
     public static readonly Color CapsuleOrange = new(0.95f, 0.5f, 0.1f);
     public static readonly Color ConePurple = new(0.55f, 0.25f, 0.75f);
@@ -38,7 +41,7 @@ internal sealed class HearthTestScene : SceneRecipe
 
         Shape("Lawn", PrimitiveShape.Plane, Lawn, new Vector3(0f, 0f, 0f), new Vector3(30f, 1f, 30f));
         Shape("Box", PrimitiveShape.Box, BoxRed, new Vector3(-3.2f, 0.75f, 0f), new Vector3(1.5f));
-        Shape("Sphere", PrimitiveShape.Sphere, SphereBlue, new Vector3(-1.1f, 0.8f, 0.5f), new Vector3(1.6f));
+        Shape("Sphere", PrimitiveShape.Sphere, SphereBlue, new Vector3(-1.1f, 0.8f, 0.5f), new Vector3(1.6f)).AddComponent<SpaceRecolours>();
         Shape("Cylinder", PrimitiveShape.Cylinder, CylinderYellow, new Vector3(1.1f, 0.75f, 0f), new Vector3(1.2f, 1.5f, 1.2f));
         Shape("Capsule", PrimitiveShape.Capsule, CapsuleOrange, new Vector3(3.2f, 1f, 0f), new Vector3(1f));
         Shape("Cone", PrimitiveShape.Cone, ConePurple, new Vector3(0f, 0.75f, -3f), new Vector3(1.5f));
@@ -64,6 +67,18 @@ internal sealed class HearthTestScene : SceneRecipe
         obj.Transform.Position = position;
         obj.Transform.LocalScale = scale;
         return obj;
+    }
+
+    /// <summary>Each press of Space swaps the shape between blue and green.</summary>
+    private sealed class SpaceRecolours : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            if (InputSystem.Current?.Keyboard.WasPressedThisFrame(Key.Space) != true) return;
+            var shape = GetComponent<ShapeRenderer>()!;
+            shape.Color = shape.Color == SphereBlue ? SphereGreen : SphereBlue;
+            Log.Info($"Space pressed: the sphere is now {(shape.Color == SphereGreen ? "green" : "blue")}.");
+        }
     }
 
     /// <summary>Turns its object slowly, so a running window visibly moves.</summary>

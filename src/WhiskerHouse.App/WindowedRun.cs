@@ -19,6 +19,7 @@ internal static class WindowedRun
             return DesktopHost.NoDisplayExitCode;
         }
         AppContent.Install(host.Engine, options);
+        if (!AppContent.StartInputScript(host.Engine, options)) return AppContent.BadInputScriptExitCode;
         GameContent.StartFirstScene(host.Engine, options.Scene);
 
         bool screenshotFailed = false;
