@@ -1,0 +1,86 @@
+using System.Diagnostics;
+
+namespace WhiskerHouse.PlayTests;
+
+/// <summary>
+/// Runs the built game (WhiskerHouse.App.dll beside the tests) as a child process. With no DISPLAY it runs
+/// under "xvfb-run -a"; <see cref="WindowAvailable"/> says whether a window can be had at all.
+/// </summary>
+public static class GameProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "WhiskerHouse.App.dll");
+
+    public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static bool HasXvfbRun => FindOnPath("xvfb-run") is not null;
+
+    public static bool WindowAvailable => HasDisplay || HasXvfbRun;
+
+    /// <summary>Runs the game in a window (under Xvfb when there is no display), with a log file in <paramref name="workDir"/>.</summary>
+    public static AppRun RunWindowed(string workDir, params string[] args)
+    {
+        var logFile = Path.Combine(workDir, "game.log");
+        var all = new List<string>(args) { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") };
+        ProcessStartInfo info;
+        if (HasDisplay)
+        {
+            info = new ProcessStartInfo("dotnet");
+        }
+        else
+        {
+            info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
+        }
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in all) info.ArgumentList.Add(a);
+        return Run(info, logFile);
+    }
+
+    /// <summary>Runs the game directly with the given environment changes (a null value removes the variable).</summary>
+    public static AppRun RunDirect(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var logFile = Path.Combine(workDir, "game.log");
+        var info = new ProcessStartInfo("dotnet");
+        info.ArgumentList.Add(AppDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") }) info.ArgumentList.Add(a);
+        foreach (var (k, v) in environment)
+        {
+            if (v is null) info.Environment.Remove(k);
+            else info.Environment[k] = v;
+        }
+        return Run(info, logFile);
+    }
+
+    private static AppRun Run(ProcessStartInfo info, string logFile)
+    {
+        info.UseShellExecute = false;
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.WorkingDirectory = AppContext.BaseDirectory;
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {Timeout.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        string log = File.Exists(logFile) ? File.ReadAllText(logFile) : "";
+        return new AppRun(process.ExitCode, output.Result, errors.Result, log);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            var full = Path.Combine(dir, name);
+            if (File.Exists(full)) return full;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace WhiskerHouse.PlayTests;
+
+/// <summary>A test that needs a window: skipped, saying why, when there is neither a display nor xvfb-run.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!GameProcess.WindowAvailable)
+            Skip = "No window can be opened here: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth).";
+    }
+}
