@@ -30,8 +30,11 @@ public static class GameProcess
         }
         else
         {
+            // "-a" alone starts every search at display 99, so runs started together (other test processes on the
+            // machine) can race for one display; a random starting number keeps them apart.
             info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
+            string start = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", start, "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
         }
         info.ArgumentList.Add(AppDll);
         foreach (var a in all) info.ArgumentList.Add(a);
