@@ -21,6 +21,15 @@ public static class GameProcess
     /// <summary>Runs the game in a window (under Xvfb when there is no display), with a log file in <paramref name="workDir"/>.</summary>
     public static AppRun RunWindowed(string workDir, params string[] args)
     {
+        var run = RunWindowedOnce(workDir, args);
+        // A fresh Xvfb that refuses the window's own connection is the machine's fault, not the game's: try once more.
+        if (run.ExitCode != 0 && (run.Output + run.Errors).Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal))
+            run = RunWindowedOnce(workDir, args);
+        return run;
+    }
+
+    private static AppRun RunWindowedOnce(string workDir, string[] args)
+    {
         var logFile = Path.Combine(workDir, "game.log");
         var all = new List<string>(args) { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") };
         ProcessStartInfo info;
