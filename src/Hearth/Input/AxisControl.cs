@@ -45,7 +45,7 @@ public sealed class AxisControl : InputControl
 
     internal override void WriteRaw(Vector2 value)
     {
-        if (source is null) { Device.Write(slot, value.X); return; }
+        if (source is null) { Device.Write(slot, value.X, fromScript: true); return; }
         float v = range == AxisRange.Negative ? -value.X : value.X;
         source.WriteComponent(component, v);
     }

@@ -18,7 +18,5 @@ public sealed class ButtonControl : InputControl
 
     internal void Set(bool down) => Device.Write(slot, down ? 1f : 0f);
 
-    internal bool RawDown => Device.ReadRaw(slot) >= PressPoint;
-
-    internal override void WriteRaw(Vector2 value) => Device.Write(slot, value.X);
+    internal override void WriteRaw(Vector2 value) => Device.Write(slot, value.X, fromScript: true);
 }

@@ -1,9 +1,11 @@
 namespace Hearth.Input;
 
 /// <summary>
-/// A device whose state is a row of value slots. The backend (or a script) feeds raw values at any time;
-/// once per frame the input system latches them, so every reader sees the same state for the whole frame
-/// and can tell what changed since the previous one.
+/// A device whose state is a row of value slots. The backend feeds raw values at any time; once per frame the
+/// input system latches them, so every reader sees the same state for the whole frame and can tell what changed
+/// since the previous one. A script feeds a layer of its own on top, so a backend that reports the full device
+/// state every frame never undoes a scripted press: a button is down when either holds it, an axis the script
+/// has set follows the script until everything is released, and motion from both adds up.
 /// </summary>
 public abstract class InputDevice
 {
@@ -13,6 +15,8 @@ public abstract class InputDevice
     private readonly Dictionary<string, InputControl> controlsByName = new(StringComparer.OrdinalIgnoreCase);
     private InputSlotKind[] kinds = [];
     private float[] raw = [];
+    private float[] scripted = [];
+    private bool[] scriptHolds = [];
     private float[] current = [];
     private float[] previous = [];
     private bool[] pressedSinceLatch = [];
@@ -35,6 +39,8 @@ public abstract class InputDevice
     public void ReleaseAll()
     {
         Array.Clear(raw);
+        Array.Clear(scripted);
+        Array.Clear(scriptHolds);
         Array.Clear(pressedSinceLatch);
     }
 
@@ -45,34 +51,33 @@ public abstract class InputDevice
         bool connected = Connected;
         for (int i = 0; i < raw.Length; i++)
         {
-            float value = connected ? raw[i] : 0f;
+            float value = connected ? Combined(i) : 0f;
             if (kinds[i] == InputSlotKind.Button && pressedSinceLatch[i] && value < ButtonThreshold && connected) value = 1f;
             current[i] = value;
             pressedSinceLatch[i] = false;
-            if (kinds[i] == InputSlotKind.Accumulating) raw[i] = 0f;
+            if (kinds[i] == InputSlotKind.Accumulating) raw[i] = scripted[i] = 0f;
         }
     }
 
     internal float Read(int slot) => current[slot];
     internal float ReadPrevious(int slot) => previous[slot];
-    internal float ReadRaw(int slot) => raw[slot];
 
-    /// <summary>Feeds a raw value; accumulating slots add it to what this frame already has.</summary>
-    internal void Write(int slot, float value)
+    private float Combined(int slot) => kinds[slot] switch
     {
-        switch (kinds[slot])
-        {
-            case InputSlotKind.Accumulating:
-                raw[slot] += value;
-                break;
-            case InputSlotKind.Button:
-                if (value >= ButtonThreshold && raw[slot] < ButtonThreshold) pressedSinceLatch[slot] = true;
-                raw[slot] = value;
-                break;
-            default:
-                raw[slot] = value;
-                break;
-        }
+        InputSlotKind.Button => MathF.Max(raw[slot], scripted[slot]),
+        InputSlotKind.Accumulating => raw[slot] + scripted[slot],
+        _ => scriptHolds[slot] ? scripted[slot] : raw[slot],
+    };
+
+    /// <summary>Feeds a value from the backend, or from a script into its own layer; accumulating slots add it to this frame's sum.</summary>
+    internal void Write(int slot, float value, bool fromScript = false)
+    {
+        float before = Combined(slot);
+        var layer = fromScript ? scripted : raw;
+        if (kinds[slot] == InputSlotKind.Accumulating) layer[slot] += value;
+        else layer[slot] = value;
+        if (fromScript) scriptHolds[slot] = true;
+        if (kinds[slot] == InputSlotKind.Button && before < ButtonThreshold && Combined(slot) >= ButtonThreshold) pressedSinceLatch[slot] = true;
     }
 
     /// <summary>Scripts write through here so a device can treat some controls specially (the mouse position).</summary>
@@ -83,6 +88,8 @@ public abstract class InputDevice
         int slot = raw.Length;
         Array.Resize(ref kinds, slot + 1);
         Array.Resize(ref raw, slot + 1);
+        Array.Resize(ref scripted, slot + 1);
+        Array.Resize(ref scriptHolds, slot + 1);
         Array.Resize(ref current, slot + 1);
         Array.Resize(ref previous, slot + 1);
         Array.Resize(ref pressedSinceLatch, slot + 1);

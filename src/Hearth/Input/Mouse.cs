@@ -17,6 +17,8 @@ public sealed class Mouse : InputDevice
     private readonly ButtonControl[] buttons;
     private Vector2 lastFedPosition;
     private bool hasFedPosition;
+    private Vector2 lastScriptedPosition;
+    private bool hasScriptedPosition;
 
     public Mouse() : base("Mouse")
     {
@@ -74,11 +76,24 @@ public sealed class Mouse : InputDevice
 
     private void AddMotionWindow(Vector2 windowDelta) => delta.Set(new Vector2(windowDelta.X, -windowDelta.Y));
 
+    // A scripted cursor move also moves the scripted motion, as a real one would.
     internal override void WriteFromScript(InputControl control, Vector2 value)
     {
-        if (control == position) MoveTo(value);
-        else if (control.Name == "position/x") MoveTo(new Vector2(value.X, lastFedPosition.Y));
-        else if (control.Name == "position/y") MoveTo(new Vector2(lastFedPosition.X, value.X));
+        if (control == position) ScriptedMoveTo(value);
+        else if (control.Name == "position/x") ScriptedMoveTo(new Vector2(value.X, lastScriptedPosition.Y));
+        else if (control.Name == "position/y") ScriptedMoveTo(new Vector2(lastScriptedPosition.X, value.X));
         else base.WriteFromScript(control, value);
+    }
+
+    private void ScriptedMoveTo(Vector2 windowPosition)
+    {
+        if (hasScriptedPosition)
+        {
+            var moved = windowPosition - lastScriptedPosition;
+            delta.WriteRaw(new Vector2(moved.X, -moved.Y));
+        }
+        lastScriptedPosition = windowPosition;
+        hasScriptedPosition = true;
+        position.WriteRaw(windowPosition);
     }
 }

@@ -48,7 +48,11 @@ public sealed class Vector2Control : InputControl
         Device.Write(ySlot, value.Y);
     }
 
-    internal void WriteComponent(int component, float value) => Device.Write(component == 0 ? xSlot : ySlot, value);
+    internal void WriteComponent(int component, float value) => Device.Write(component == 0 ? xSlot : ySlot, value, fromScript: true);
 
-    internal override void WriteRaw(Vector2 value) => Set(value);
+    internal override void WriteRaw(Vector2 value)
+    {
+        Device.Write(xSlot, value.X, fromScript: true);
+        Device.Write(ySlot, value.Y, fromScript: true);
+    }
 }

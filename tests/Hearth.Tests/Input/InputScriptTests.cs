@@ -57,6 +57,31 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
+    public void BackendReportingFullStateEveryFrameDoesNotUndoTheScript()
+    {
+        input.Play(InputScript.Parse("""
+            [ {"press": "<Keyboard>/w"}, {"set": "<Gamepad>/leftStick", "value": [1, 0]}, {"set": "<Mouse>/position", "value": [50, 60]},
+              {"wait": 2}, {"release": "<Keyboard>/w"} ]
+            """, input));
+        var held = new List<bool>();
+        for (int i = 0; i < 3; i++)
+        {
+            // What a polling backend does: every key, the stick and the cursor, every frame.
+            input.Keyboard.SetKey(Key.W, false);
+            input.Gamepad.SetLeftStick(Vector2.Zero);
+            input.Mouse.MoveTo(new Vector2(5, 5));
+            Step();
+            held.Add(input.Keyboard.IsDown(Key.W));
+            Assert.Equal(new Vector2(1, 0), input.Gamepad.LeftStick.ReadVector2());
+            Assert.Equal(new Vector2(50, 60), input.Mouse.Position);
+        }
+        Assert.Equal([true, true, false], held);
+        input.Keyboard.SetKey(Key.W, true);
+        Step();
+        Assert.True(input.Keyboard.IsDown(Key.W));
+    }
+
+    [Fact]
     public void FocusStepReleasesHeldKeys()
     {
         input.Play(InputScript.Parse("""[ {"press": "<Keyboard>/w"}, {"wait": 1}, {"focus": false} ]""", input));
