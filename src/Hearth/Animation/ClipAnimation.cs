@@ -47,8 +47,15 @@ public sealed class ClipAnimation : Behaviour
     /// <summary>Starts a clip from its beginning, in its own wrap mode unless one is given.</summary>
     public bool Play(string name, ClipWrapMode? wrapMode = null) => Start(name, wrapMode, 0f);
 
-    /// <summary>Starts a clip, blending from the present pose over <paramref name="fadeSeconds"/>.</summary>
-    public bool CrossFade(string name, float fadeSeconds, ClipWrapMode? wrapMode = null) => Start(name, wrapMode, fadeSeconds);
+    /// <summary>
+    /// Starts a clip, blending from the present pose over <paramref name="fadeSeconds"/>. Asking for the clip
+    /// that already plays keeps it going, so this may be called every frame.
+    /// </summary>
+    public bool CrossFade(string name, float fadeSeconds, ClipWrapMode? wrapMode = null)
+    {
+        if (IsPlayingClip(name)) return true;
+        return Start(name, wrapMode, fadeSeconds);
+    }
 
     /// <summary>Stops where it is; the pose stays.</summary>
     public void Stop() => playing = null;

@@ -41,9 +41,6 @@ public abstract class Tween
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }
 
-    /// <summary>Still able to run: not killed and not owned by a sequence that has been killed.</summary>
-    public bool IsActive => !IsKilled;
-
     /// <summary>Seconds played after the delay, across all rounds.</summary>
     public float Elapsed => position;
 

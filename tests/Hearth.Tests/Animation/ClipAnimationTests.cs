@@ -60,8 +60,10 @@ public class ClipAnimationTests : EngineTest
         Assert.Equal(10f, obj.Transform.LocalPosition.X, 3);
         Step(2);
         Assert.Equal(5f, obj.Transform.LocalPosition.X, 3);
+        anim.CrossFade("Run", 0.4f);   // already playing: goes on, no restart
         Step(3);
         Assert.Equal(0f, obj.Transform.LocalPosition.X, 3);
+        Assert.Equal(0.5f, anim.Time, 3);
     }
 
     [Fact]
