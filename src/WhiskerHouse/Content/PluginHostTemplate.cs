@@ -14,6 +14,7 @@ internal static class PluginHostTemplate
     /// <summary>The plugins the host loads, in order. Each plugin module adds its asset here, in its place.</summary>
     public static List<BasePlugin?> Plugins() => new()
     {
+        DataAsset.Create<QSTconfigsHandler>("QSTconfigsHandler"),
         DataAsset.Create<GDPRController.Policy>("Policy"),
         DataAsset.Create<TibNetworkReachability.Internet>("Internet"),
     };

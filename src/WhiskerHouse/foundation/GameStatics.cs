@@ -21,5 +21,6 @@ internal static class GameStatics
         GDPRController.Policy.ResetForTests();
         TibNetworkReachability.Internet.ResetForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
+        QSTconfigsHandler.ResetForTests();
     }
 }

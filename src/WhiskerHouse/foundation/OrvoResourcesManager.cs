@@ -111,6 +111,7 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
     private void LoadPlugins()
     {
         // A plugin that fails is logged and skipped: the others still load and start-up still ends.
+        bool clientLoaded = false;
         foreach (var plugin in plugins)
         {
             if (plugin == null)
@@ -118,11 +119,20 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
                 tibLogger.LogError("Пустой элемент в списке плагинов пропущен");
                 continue;
             }
-            try { InitPlugin(plugin); }
+            try
+            {
+                InitPlugin(plugin);
+                if (plugin.GetType() == typeof(QSTconfigsHandler)) clientLoaded = true;
+            }
             catch (Exception e) { tibLogger.LogException(e); }
         }
 
-        try { OnEndInit(); }
+        // With the configuration client listed, start-up ends once it has applied a configuration.
+        try
+        {
+            if (clientLoaded) QSTconfigsHandler.isInitPlugin(OnEndInit);
+            else OnEndInit();
+        }
         catch (Exception e) { tibLogger.LogException(e); }
         TibLoggerConsole.customCodeIsInit = true;
 

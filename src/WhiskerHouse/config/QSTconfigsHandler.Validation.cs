@@ -1,0 +1,244 @@
+using Hearth;
+
+// Which document becomes the configuration of the run: the reply, the stored copy or the packaged default.
+public partial class QSTconfigsHandler
+{
+    public const string GroupVersionError = "Error getting configuration group version";
+
+    private static readonly string[] namedProviders = ["tibwork_behaviour", "offers", "balance"];
+
+    // Versions read while walking a document; written only when that same document is applied, so the stored
+    // versions always describe the stored document.
+    private static readonly List<KeyValuePair<string, string>> pendingVersions = new();
+
+    private static bool applied;
+
+    private static bool IsNamed(string provider) => Array.IndexOf(namedProviders, provider) >= 0;
+
+    /// <summary>Compares each provider's version with the stored one: the stored copy is applied when all match.</summary>
+    internal static void CheckingConfigurations()
+    {
+        if (internet)
+        {
+            jsonNode = JsonTree.Parse(default_storage_config_load);
+            appmediaJson = JsonTree.FromString(jsonNode["appmedia"]["children"].ToString());
+        }
+        else
+        {
+            jsonNode = TibParseJsonConfig.JsonDefaultConfig;
+        }
+
+        try
+        {
+            foreach (var p in TibParseJsonConfig.provider)
+            {
+                providers = jsonNode![p];
+                string v = Unquoted(providers["version"]);
+                bool valid;
+                if (v == "null") valid = false;
+                else if (v.Length == 0)
+                {
+                    Hearth.Log.Error("Версия конфига у провайдера " + p + " пустая");
+                    valid = false;
+                }
+                else if (!Preferences.HasKey("config_version_" + p) || !Preferences.HasKey(key)) valid = false;
+                else
+                {
+                    string stored = Preferences.GetString("config_version_" + p);
+                    valid = internet ? stored == v : stored.Contains('v', StringComparison.Ordinal) || stored == v;
+                }
+                validate_version_config = valid;
+                if (!valid) break;
+            }
+        }
+        catch (Exception e)
+        {
+            Hearth.Log.Exception(e);
+        }
+
+        if (validate_version_config) ApplyConfigurations();
+        else ConfigurationInitialization();
+    }
+
+    /// <summary>Validates a new document provider by provider; online, a failed section rejects the reply.</summary>
+    internal static void ConfigurationInitialization()
+    {
+        pendingVersions.Clear();
+        group_version = Unquoted(jsonNode!["system"]["group_version"]);
+        if (group_version == "null") { }
+        else if (group_version.Length == 0)
+        {
+            Hearth.Log.Error("Версия группы конфигов пустая");
+            check_group_version = false;
+        }
+        else
+        {
+            check_group_version = true;
+            pendingVersions.Add(new("group_version", group_version));
+        }
+
+        try
+        {
+            foreach (var p in TibParseJsonConfig.provider)
+            {
+                if (p == "appmedia") break;
+                providers = jsonNode[p];
+                if (providers.IsNull)
+                {
+                    if (internet) { RejectReply(); break; }
+                    continue;
+                }
+                if (providers[CONFIG].ToString() == "{}")
+                {
+                    Hearth.Log.Error("Провайдер " + p + " пустой");
+                    if (internet) { RejectReply(); break; }
+                }
+                else if (internet && !providers["error"].IsNull)
+                {
+                    string message = Unquoted(providers["message"]);
+                    if (message != "null" && ServiceMessageLine(message, p) is { } line) Hearth.Log.Error(line);
+                    RejectReply();
+                    break;
+                }
+
+                bool typeError = false, versionError = false;
+                string t = Unquoted(providers["config_type"]);
+                if (t == "null") { Hearth.Log.Error("Нет типа конфига у провайдера " + p); typeError = true; }
+                else if (t.Length == 0) { Hearth.Log.Error("Тип конфига у провайдера " + p + " пустой"); typeError = true; }
+                string w = Unquoted(providers["version"]);
+                if (w == "null") { Hearth.Log.Error("Нет версии конфига у провайдера " + p); versionError = true; }
+                else if (w.Length == 0) { Hearth.Log.Error("Версия конфига у провайдера " + p + " пустая"); versionError = true; }
+
+                if (!IsNamed(p)) continue;
+                if (typeError || versionError || !check_group_version)
+                {
+                    SetDisplayString(p, GroupVersionError);
+                    Hearth.Log.Error("Ошибка получения версии группы конфигураций для провайдера " + p);
+                }
+                else
+                {
+                    SetDisplayString(p, group_version + "-" + t + " " + w);
+                    pendingVersions.Add(new("config_type_" + p, t));
+                    pendingVersions.Add(new("config_version_" + p, w));
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Hearth.Log.Exception(e);
+            if (internet) RejectReply();
+        }
+
+        if (validate_config) ApplyConfigurations();
+        validate_config = true;
+    }
+
+    // A rejected reply sends the check round again offline; that nested pass decides what is applied.
+    private static void RejectReply()
+    {
+        validate_config = false;
+        internet = false;
+        pendingVersions.Clear();
+        CheckingConfigurations();
+    }
+
+    /// <summary>The error line for a failure message of the service; null for a message it does not know.</summary>
+    internal static string? ServiceMessageLine(string message, string provider) => message switch
+    {
+        "User group doesn't have test configs" or "User group doesn't have live configs" => "Конфиг для провайдера " + provider + " не заведен",
+        "User group not found" => "Провайдер " + provider + " с такой версией группы не найден",
+        "This user group doesn't have configs" => "У этой группы пользователей нет конфигов для провайдера " + provider,
+        "User group doesn't have configs" => "Группа конфигов не имеет конфигураций",
+        _ => null,
+    };
+
+    /// <summary>Applies the stored copy, the accepted reply or the packaged default, then releases the waiters.</summary>
+    internal static void ApplyConfigurations()
+    {
+        if (applied)
+        {
+            Hearth.Log.Error(LogPrefix + "Конфигурация уже применена; повторное применение пропущено");
+            return;
+        }
+        applied = true;
+
+        string source;
+        bool useStored = validate_version_config;
+        if (useStored)
+        {
+            try
+            {
+                foreach (var p in TibParseJsonConfig.provider)
+                    if (IsNamed(p))
+                        SetDisplayString(p, Preferences.GetString("group_version") + "-" + Preferences.GetString("config_type_" + p) + " " + Preferences.GetString("config_version_" + p));
+            }
+            catch (Exception e)
+            {
+                Hearth.Log.Exception(e);
+            }
+            string stored = Preferences.GetString(key);
+            if (JsonTree.TryParse(stored, out var tree) && tree.IsObject)
+            {
+                jsonNode = tree;
+                default_storage_config = stored;
+                pendingVersions.Clear();
+                source = "PlayerPrefs";
+                Finish(source);
+                return;
+            }
+            // The stored copy is damaged: forget its versions and fall back to the packaged default.
+            Hearth.Log.Error(LogPrefix + "Сохранённая конфигурация повреждена, применяется конфигурация по умолчанию");
+            foreach (var p in TibParseJsonConfig.provider) Preferences.DeleteKey("config_version_" + p);
+            internet = false;
+            jsonNode = TibParseJsonConfig.JsonDefaultConfig;
+        }
+
+        if (internet)
+        {
+            default_storage_config = default_storage_config_load;
+            source = "сервера";
+        }
+        else
+        {
+            default_storage_config = TibParseJsonConfig.default_storage_config;
+            source = "default_storage_config";
+        }
+        foreach (var (name, value) in pendingVersions) Preferences.SetString(name, value);
+        pendingVersions.Clear();
+        Preferences.SetString(key, default_storage_config ?? "");
+        Preferences.Save();
+        Finish(source);
+    }
+
+    private static void Finish(string source)
+    {
+        Hearth.Log.Info(LogPrefix + "<color=green>Получение конфигураций завершено, конфигурации взяты с " + source + "</color>");
+        isInit = true;
+        raisingEndInit = true;
+        try
+        {
+            foreach (var handler in EndInit.GetInvocationList())
+            {
+                try { ((Action)handler)(); }
+                catch (Exception e) { Hearth.Log.Exception(e); }
+            }
+            for (int i = 0; i < queuedWhileRaising.Count; i++) queuedWhileRaising[i]();
+        }
+        finally
+        {
+            raisingEndInit = false;
+            queuedWhileRaising.Clear();
+        }
+        OnQSTInitedEvent();
+    }
+
+    private static void SetDisplayString(string provider, string text)
+    {
+        switch (provider)
+        {
+            case "tibwork_behaviour": Config_version_tibwork_behaviour = text; break;
+            case "offers": Config_version_offers = text; break;
+            case "balance": Config_version_balance = text; break;
+        }
+    }
+}
