@@ -16,6 +16,8 @@ public sealed class AppOptions
     public string? LogFile { get; private set; }
     /// <summary>The native plugin stand-ins log every call they are asked.</summary>
     public bool PluginDebug { get; private set; }
+    /// <summary>Headless frames keep pace with the real clock (one fixed step per frame duration), so outside work such as web requests has real time to finish.</summary>
+    public bool RealTime { get; private set; }
 
     public static AppOptions Parse(string[] args)
     {
@@ -27,6 +29,7 @@ public sealed class AppOptions
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
+                case "--realtime": o.RealTime = true; break;
                 case "--frames":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)
                         throw new ArgumentException("--frames needs a whole number of frames.");
@@ -45,5 +48,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "Usage: WhiskerHouse.App [--headless] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug]";
+        "Usage: WhiskerHouse.App [--headless] [--realtime] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug]";
 }

@@ -17,7 +17,14 @@ internal static class HeadlessRun
         GameContent.StartFirstScene(host.Engine, options.Scene);
 
         int frames = options.Frames > 0 ? options.Frames : 600;
-        for (int i = 0; i < frames && !host.Engine.Application.QuitRequested; i++) host.Step();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < frames && !host.Engine.Application.QuitRequested; i++)
+        {
+            host.Step();
+            if (!options.RealTime) continue;
+            double ahead = (i + 1) * host.FrameSeconds - clock.Elapsed.TotalSeconds;
+            if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        }
         int exit = host.Engine.Application.ExitCode;
         host.Engine.Shutdown();
         Log.Info($"Headless run ended after {host.Engine.Time.FrameCount} frames.");

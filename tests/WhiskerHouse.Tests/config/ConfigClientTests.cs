@@ -1,0 +1,312 @@
+using CustomCode;
+using Hearth;
+using WhiskerHouse.Tests.Foundation;
+
+namespace WhiskerHouse.Tests.Config;
+
+public class ConfigClientTests : StartupTest
+{
+    private const string DefaultDoc = """
+        {"marker":"default","system":{"group_version":"1"},
+         "tibwork_behaviour":{"version":"v1","config_type":"default","config":{"debug_mode":{}}},
+         "offers":{"version":"v1","config_type":"default","config":{"Cycles":[]}}}
+        """;
+
+    private const string StoredDoc = """{"marker":"stored","system":{"group_version":"7"},"tibwork_behaviour":{"version":"v5","config_type":"live","config":{"a":1}},"offers":{"version":"v7","config_type":"live","config":{"b":2}}}""";
+
+    private LoopbackConfigServer? server;
+    private int endInits;
+
+    public override void Dispose()
+    {
+        server?.Dispose();
+        base.Dispose();
+    }
+
+    private static string ReplyDoc(string tb = "v5", string offers = "v7", string group = "\"7\"", string offersSection = "") =>
+        "{\"marker\":\"reply\"," + (group.Length > 0 ? "\"system\":{\"group_version\":" + group + "}," : "") +
+        "\"tibwork_behaviour\":{\"version\":\"" + tb + "\",\"config_type\":\"live\",\"config\":{\"x\":1}}" +
+        (offersSection == "absent" ? "" : ",\"offers\":" + (offersSection.Length > 0 ? offersSection : "{\"version\":\"" + offers + "\",\"config_type\":\"live\",\"config\":{\"y\":2}}")) +
+        ",\"appmedia\":{\"children\":[1,2]}}";
+
+    private LoopbackConfigServer.Reply ScriptedReply(string reply) => reply switch
+    {
+        "ok:v5,v7" => new(200, ReplyDoc()),
+        "ok:v6,v7" => new(200, ReplyDoc(tb: "v6")),
+        "missing-offers:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "absent")),
+        "empty-offers:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"version\":\"v8\",\"config_type\":\"live\",\"config\":{}}")),
+        "error-offers:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"version\":\"v8\",\"config_type\":\"live\",\"config\":{\"y\":1},\"error\":false,\"message\":\"User group not found\"}")),
+        "no-group:v6,v7" => new(200, ReplyDoc(tb: "v6", group: "")),
+        "500" => new(500, "{\"error\":\"boom\"}"),
+        "404" => new(404, "not here"),
+        "slow" => new(200, ReplyDoc(tb: "v6"), TimeSpan.FromSeconds(2)),
+        "html" => new(200, "<html><body>Welcome</body></html>", ContentType: "text/html"),
+        "array" => new(200, "[1,2,3]"),
+        _ => throw new ArgumentException(reply),
+    };
+
+    private void Arrange(string stored, string reply)
+    {
+        string address = reply switch
+        {
+            "refused" => LoopbackConfigServer.RefusingAddress(),
+            "plain-http" => "http://config.example.invalid",
+            _ => (server = new LoopbackConfigServer(_ => ScriptedReply(reply))).BaseAddress,
+        };
+        WritePackageFile(TibParseJsonConfig.AppConfigFile, ValidAppConfig.Replace("https://config.example.invalid", address));
+        WritePackageFile(TibParseJsonConfig.DefaultConfigFile, DefaultDoc);
+        QSTconfigsHandler.RequestTimeout = TimeSpan.FromSeconds(0.5);
+        Engine.Application.Version = "2.0";
+
+        if (stored == "none") return;
+        Preferences.SetString("default_storage_config", StoredDoc);
+        Preferences.SetString("vers_app", stored == "v5v7-old-app" ? "1.0" : "2.0");
+        Preferences.SetString("group_version", "7");
+        bool withV = stored != "5,7";
+        Preferences.SetString("config_version_tibwork_behaviour", withV ? "v5" : "5");
+        Preferences.SetString("config_version_offers", withV ? "v7" : "7");
+        Preferences.SetString("config_type_tibwork_behaviour", "live");
+        Preferences.SetString("config_type_offers", "live");
+    }
+
+    private void StartAndWaitUntilReady()
+    {
+        OrvoResourcesManager.EndInit += () => endInits++;
+        StartGame([DataAsset.Create<QSTconfigsHandler>("QSTconfigsHandler")]);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!OrvoResourcesManager.isInit && DateTime.UtcNow < deadline)
+        {
+            Step();
+            Thread.Sleep(2);
+        }
+        Step(5);
+    }
+
+    private static string Marker(string? json) => json is null ? "absent" : JsonTree.Parse(json)["marker"].Value;
+
+    private static string Stored(string key) => Preferences.HasKey(key) ? Preferences.GetString(key) : "absent";
+
+    public static TheoryData<string, string, string, string, string, string, string> Outcomes => new()
+    {
+        // stored state, service behaviour, source word, applied document, stored document, stored tibwork version, stored offers version
+        { "none", "ok:v5,v7", "сервера", "reply", "reply", "v5", "v7" },
+        { "v5v7", "ok:v5,v7", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "v5v7", "ok:v6,v7", "сервера", "reply", "reply", "v6", "v7" },
+        { "v5v7", "missing-offers:v6", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "none", "missing-offers:v6", "default_storage_config", "default", "default", "v1", "v1" },
+        { "v5v7", "empty-offers:v6", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "v5v7", "error-offers:v6", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "none", "no-group:v6,v7", "сервера", "reply", "reply", "absent", "absent" },
+        { "none", "500", "default_storage_config", "default", "default", "v1", "v1" },
+        { "v5v7", "404", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "none", "slow", "default_storage_config", "default", "default", "v1", "v1" },
+        { "v5v7", "refused", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "none", "refused", "default_storage_config", "default", "default", "v1", "v1" },
+        { "none", "html", "default_storage_config", "default", "default", "v1", "v1" },
+        { "v5v7", "array", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "5,7", "refused", "default_storage_config", "default", "default", "v1", "v1" },
+        { "v5v7", "plain-http", "PlayerPrefs", "stored", "stored", "v5", "v7" },
+        { "v5v7-old-app", "ok:v5,v7", "сервера", "reply", "reply", "v5", "v7" },
+        { "v5v7-old-app", "refused", "default_storage_config", "default", "default", "v1", "v1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void One_configuration_is_applied_and_stored_as_the_outcome_table_says(
+        string stored, string reply, string source, string applied, string storedDoc, string storedTb, string storedOffers)
+    {
+        Arrange(stored, reply);
+
+        StartAndWaitUntilReady();
+
+        Assert.True(OrvoResourcesManager.isInit);
+        Assert.True(QSTconfigsHandler.isInit);
+        Assert.Equal(1, endInits);
+        var finished = LogSink.Messages.Where(m => m.Contains("Получение конфигураций завершено")).ToList();
+        Assert.Equal([QSTconfigsHandler.LogPrefix + "<color=green>Получение конфигураций завершено, конфигурации взяты с " + source + "</color>"], finished);
+        Assert.Equal(applied, QSTconfigsHandler.jsonNode!["marker"].Value);
+        Assert.Equal(applied, Marker(QSTconfigsHandler.default_storage_config));
+        Assert.Equal(storedDoc, Marker(Stored("default_storage_config")));
+        Assert.Equal(storedTb, Stored("config_version_tibwork_behaviour"));
+        Assert.Equal(storedOffers, Stored("config_version_offers"));
+        Assert.True(server is null || server.Requests.Count <= 1);
+    }
+
+    [Fact]
+    public void The_request_is_one_json_post_with_the_members_in_order()
+    {
+        Arrange("none", "ok:v5,v7");
+        StartAndWaitUntilReady();
+
+        var request = Assert.Single(server!.Requests);
+        Assert.Equal("POST", request.Method);
+        Assert.Equal("/api/v2/get-config", request.Path);
+        Assert.StartsWith("application/json", request.Headers["Content-Type"]);
+        string uid = Preferences.GetString("uniqueID");
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", uid);
+        Assert.Equal(
+            "{\"app\":{\"inner_id\":\"test-app\",\"tech_version\":1,\"version_sdk\":\"1.9.7\",\"mode\":\"live\",\"version_name\":\"2.0\"}," +
+            "\"device\":{\"device_id\":\"" + uid + "\"},\"request\":[{\"provider\":\"tibwork_behaviour\"},{\"provider\":\"offers\"}]}",
+            request.Body);
+        Assert.Equal("2.0", Preferences.GetString("vers_app"));
+        Assert.Equal("7-live v5", QSTconfigsHandler.Config_version_tibwork_behaviour);
+        Assert.Equal("7-live v7", QSTconfigsHandler.Config_version_offers);
+        Assert.Equal("[1,2]", QSTconfigsHandler.appmediaJson!.Value);
+        Assert.Contains(LogSink.Messages, m => m.Contains("QSTconfigsHandler 1.4.3"));
+    }
+
+    [Fact]
+    public void Values_in_the_request_are_escaped()
+    {
+        QSTStaticData.inner_id = "app\"with\\quotes";
+        QSTconfigsHandler.mod = "test";
+        QSTconfigsHandler.UID = "id";
+        QSTStaticData.options_zorv = "null";
+
+        var body = JsonTree.Parse(QSTconfigsHandler.RequestBody());
+
+        Assert.Equal("app\"with\\quotes", body["app"]["inner_id"].Value);
+        Assert.Equal(JsonTreeKind.Null, body["request"].Kind);
+        Assert.Equal(["app", "device", "request"], body.Keys);
+    }
+
+    [Fact]
+    public void A_failing_section_logs_the_service_message_and_the_offline_outcome()
+    {
+        Arrange("v5v7", "error-offers:v6");
+        StartAndWaitUntilReady();
+
+        Assert.Contains("Провайдер offers с такой версией группы не найден", LogSink.Errors.Select(e => e.Message));
+    }
+
+    [Fact]
+    public void An_empty_section_is_logged_as_an_empty_provider()
+    {
+        Arrange("none", "empty-offers:v6");
+        StartAndWaitUntilReady();
+
+        Assert.Contains("Провайдер offers пустой", LogSink.Errors.Select(e => e.Message));
+        Assert.Equal("default", QSTconfigsHandler.jsonNode!["marker"].Value);
+    }
+
+    [Fact]
+    public void Without_a_group_version_the_display_strings_report_the_error()
+    {
+        Arrange("none", "no-group:v6,v7");
+        StartAndWaitUntilReady();
+
+        Assert.Equal(QSTconfigsHandler.GroupVersionError, QSTconfigsHandler.Config_version_tibwork_behaviour);
+        Assert.Equal(QSTconfigsHandler.GroupVersionError, QSTconfigsHandler.Config_version_offers);
+        Assert.Contains("Ошибка получения версии группы конфигураций для провайдера offers", LogSink.Errors.Select(e => e.Message));
+        Assert.False(Preferences.HasKey("group_version"));
+    }
+
+    [Fact]
+    public void A_slow_reply_is_given_up_after_the_time_out()
+    {
+        Arrange("none", "slow");
+        var started = DateTime.UtcNow;
+        StartAndWaitUntilReady();
+
+        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.4, 1.9);
+        Assert.Contains(LogSink.Errors, e => e.Message == QSTconfigsHandler.LogPrefix + "Результат запроса: <color=red>Request timeout</color>");
+    }
+
+    [Fact]
+    public void A_plain_http_address_that_is_not_loopback_is_refused_without_a_request()
+    {
+        Arrange("none", "plain-http");
+        StartAndWaitUntilReady();
+
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains("нужен https"));
+        Assert.Equal("default", QSTconfigsHandler.jsonNode!["marker"].Value);
+    }
+
+    [Theory]
+    [InlineData("https://config.example.com/api", true)]
+    [InlineData("http://127.0.0.1:8080/api", true)]
+    [InlineData("http://localhost:8080/api", true)]
+    [InlineData("http://[::1]:8080/api", true)]
+    [InlineData("http://config.example.com/api", false)]
+    [InlineData("ftp://config.example.com/api", false)]
+    [InlineData("config.example.com/api", false)]
+    public void Only_https_or_loopback_addresses_are_asked(string address, bool allowed)
+    {
+        Assert.Equal(allowed, QSTconfigsHandler.IsAllowedAddress(address));
+    }
+
+    [Theory]
+    [InlineData("release", "live")]
+    [InlineData("Release", "test")]
+    [InlineData("debug", "test")]
+    public void The_mode_is_live_only_for_the_release_build(string buildType, string mode)
+    {
+        TibAppParamsInside.build_type = buildType;
+        Assert.Equal(mode, QSTStaticData.GetMod());
+    }
+
+    [Fact]
+    public void The_new_version_answer_holds_for_the_whole_run()
+    {
+        Engine.Application.Version = "3.1";
+        QSTStaticData.Fill();
+        Preferences.SetString("vers_app", "3.0");
+
+        Assert.True(QSTStaticData.UpdateVersionApp());
+        Assert.True(QSTStaticData.UpdateVersionApp());
+        Assert.Equal("3.1", Preferences.GetString("vers_app"));
+    }
+
+    [Fact]
+    public void Callbacks_wait_for_the_configuration_and_run_at_once_afterwards()
+    {
+        Arrange("none", "ok:v5,v7");
+        var order = new List<string>();
+        QSTconfigsHandler.isInitPlugin(() => order.Add("queued, isInit=" + QSTconfigsHandler.isInit));
+        QSTconfigsHandler.isInitPlugin(() => throw new InvalidOperationException("bad"));
+        OrvoResourcesManager.isInitPlugin(() => order.Add("host ready"));
+
+        StartAndWaitUntilReady();
+        QSTconfigsHandler.isInitPlugin(() => order.Add("after"));
+
+        Assert.Equal(["queued, isInit=True", "host ready", "after"], order);
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("bad"));
+    }
+
+    [Fact]
+    public void The_inited_events_name_each_provider_with_a_version_and_reach_the_sink_once_attached()
+    {
+        var sent = new List<string>();
+        QSTconfigsHandler.AnalyticsEventSink = (name, parameters) => sent.Add(name + " " + parameters[1].Value);
+        TibParseJsonConfig.provider.AddRange(["tibwork_behaviour", "offers", "balance"]);
+        QSTconfigsHandler.jsonNode = JsonTree.Parse("{\"tibwork_behaviour\":{\"version\":\"v5\"},\"offers\":{\"config\":{}},\"balance\":null}");
+
+        var events = QSTconfigsHandler.OnQSTInitedEvent();
+
+        Assert.Equal(["qst.inited tibwork_behaviour: v5"], sent);
+        Assert.Equal("time init", events.Single().parameters[0].Key);
+    }
+
+    [Fact]
+    public void The_plain_game_reaches_ready_on_the_packaged_default_quickly_when_the_service_does_not_answer()
+    {
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "app_config.json"), Path.Combine(AssetsDirectory, "app_config.json"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "default_storage_config.json"), Path.Combine(AssetsDirectory, "default_storage_config.json"));
+        GameContent.Install(Engine);
+        var started = DateTime.UtcNow;
+
+        GameContent.StartFirstScene(Engine);
+        var deadline = started + TimeSpan.FromSeconds(8);
+        while (!OrvoResourcesManager.isInit && DateTime.UtcNow < deadline)
+        {
+            Step();
+            Thread.Sleep(2);
+        }
+
+        Assert.True(OrvoResourcesManager.isInit);
+        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0, 1.0);
+        Assert.Contains(LogSink.Messages, m => m.Contains("конфигурации взяты с default_storage_config"));
+        Assert.StartsWith("https://", TibAppParamsInside.main_zorv_domain);
+        Assert.EndsWith(".invalid", TibAppParamsInside.main_zorv_domain);
+    }
+}
