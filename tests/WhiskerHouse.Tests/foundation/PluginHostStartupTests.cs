@@ -199,6 +199,12 @@ public class PluginHostStartupTests : StartupTest
         GameContent.Install(Engine);
 
         GameContent.StartFirstScene(Engine);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(8);
+        while (!OrvoResourcesManager.isInit && DateTime.UtcNow < deadline)
+        {
+            Step();
+            Thread.Sleep(2);
+        }
 
         Assert.True(OrvoResourcesManager.isInit);
         Assert.Contains(LogSink.Messages, m => m.Contains("Запуск с модулями:"));

@@ -62,11 +62,12 @@ public class SaveDataTests : EngineTest
 
     [Theory]
     [InlineData("not base64 at all!")]
-    [InlineData("AAAA")]
+    [InlineData("scrambled:12 coins")]
     public void A_corrupt_scrambled_value_reads_as_the_default_with_an_error(string stored)
     {
         Scrambled.SetInt("coins", 1);
         var name = Preferences.Store.Keys.Single();
+        if (stored.StartsWith("scrambled:")) stored = B64X.Encrypt(stored["scrambled:".Length..], Hearth.Application.DeviceUniqueIdentifier);
         Preferences.SetString(name, stored);
 
         Assert.Equal(9, Scrambled.GetInt("coins", 9));
