@@ -11,7 +11,7 @@ public class StartupPlayTests
          "balance":{"version":"v9","config_type":"live","config":{"energy_attempts":5}}}
         """;
 
-    private static string StoredPreference(AppRun run, string key)
+    private static string StoredPreference(GameCopy run, string key)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "prefs.json")));
         return doc.RootElement.GetProperty("values").GetProperty(key).GetProperty("string").GetString()!;
@@ -21,7 +21,7 @@ public class StartupPlayTests
     public void The_game_applies_the_document_the_configuration_service_serves()
     {
         using var server = new LoopbackConfigServer(_ => new(200, Served));
-        using var run = new AppRun();
+        using var run = new GameCopy();
         string appConfig = Path.Combine(run.AssetsDirectory, "app_config.json");
         File.WriteAllText(appConfig, File.ReadAllText(appConfig).Replace("https://config.whiskerhouse.invalid", server.BaseAddress));
 
@@ -41,7 +41,7 @@ public class StartupPlayTests
     [Fact]
     public void The_plain_game_takes_the_packaged_default_when_the_service_does_not_answer()
     {
-        using var run = new AppRun();
+        using var run = new GameCopy();
 
         run.Run("--headless", "--realtime", "--frames", "60");
 
@@ -56,7 +56,7 @@ public class StartupPlayTests
     [InlineData(null, "Отсутствует файл app_config.json")]
     public void A_broken_app_config_ends_the_game_with_its_reason_and_an_error_code(string? text, string reason)
     {
-        using var run = new AppRun();
+        using var run = new GameCopy();
         string appConfig = Path.Combine(run.AssetsDirectory, "app_config.json");
         if (text is null) File.Delete(appConfig);
         else File.WriteAllText(appConfig, text);

@@ -6,9 +6,9 @@ namespace WhiskerHouse.PlayTests.Config;
 /// A copy of the built game in a private folder (so its packaged files can be changed) and one run of it,
 /// with its exit code and its console output.
 /// </summary>
-public sealed class AppRun : IDisposable
+public sealed class GameCopy : IDisposable
 {
-    public AppRun()
+    public GameCopy()
     {
         Root = Path.Combine(Path.GetTempPath(), "whiskerhouse-play", Guid.NewGuid().ToString("N"));
         AppDirectory = Path.Combine(Root, "app");
