@@ -236,4 +236,21 @@ public class AudioSourceTests : EngineTest
             Made.PlayOneShot(Clip("pop", 1f));
         }
     }
+
+    [Fact]
+    public void SystemsOfEqualOrderKeepTheOrderTheyWereAddedInWhenMoreJoinLater()
+    {
+        var order = new List<string>();
+        for (int i = 0; i < 40; i++) Engine.AddSystem(new NamedSystem($"s{i}", order));
+        AudioSystem.For(Engine);
+        TweenSystem.For(Engine);
+        AnimationSystem.For(Engine);
+        Step();
+        Assert.Equal(Enumerable.Range(0, 40).Select(i => $"s{i}"), order);
+    }
+
+    private sealed class NamedSystem(string name, List<string> log) : EngineSystem
+    {
+        public override void Update() => log.Add(name);
+    }
 }
