@@ -1,0 +1,168 @@
+using System.Numerics;
+using Hearth.UI;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RFont = Raylib_cs.Font;
+using RImage = Raylib_cs.Image;
+
+namespace Hearth.Raylib.UI;
+
+/// <summary>
+/// Draws the UI's draw list in the open window: quads as textured rectangles, glyphs one by one at the
+/// positions the UI laid them out at (the same font file, loaded per pixel size), radial fills as triangles,
+/// clip rectangles as scissor areas. Sprites are uploaded once (again when they change). Call
+/// <see cref="Draw"/> between BeginDrawing and EndDrawing, after the 3D scene.
+/// </summary>
+public sealed class RaylibUiRenderer : IDisposable
+{
+    /// <summary>Characters loaded for every font size: Latin, Latin-1, Cyrillic, common punctuation and symbols.</summary>
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Dictionary<int, (Texture2D texture, int version)> textures = new();
+    private readonly Dictionary<(string path, int size), RFont> fonts = new();
+    private bool scissor;
+    private float sx, sy, sw, sh;
+
+    /// <summary>Most font sizes kept loaded; sizes beyond use the nearest loaded one.</summary>
+    public int MaxFontSizes { get; set; } = 24;
+
+    public void Draw(UiDrawList list)
+    {
+        scissor = false;
+        var verts = list.Vertices;
+        foreach (ref readonly var c in list.Commands)
+        {
+            ApplyClip(c);
+            switch (c.Kind)
+            {
+                case UiDrawKind.Quad: DrawQuad(c); break;
+                case UiDrawKind.Glyph: DrawGlyph(c); break;
+                case UiDrawKind.Triangles: DrawTriangles(c, verts); break;
+            }
+        }
+        if (scissor) { Raylib_cs.Raylib.EndScissorMode(); scissor = false; }
+    }
+
+    private void ApplyClip(in UiDrawCommand c)
+    {
+        if (!c.Clipped)
+        {
+            if (scissor) { Raylib_cs.Raylib.EndScissorMode(); scissor = false; }
+            return;
+        }
+        if (scissor && c.ClipX == sx && c.ClipY == sy && c.ClipWidth == sw && c.ClipHeight == sh) return;
+        if (scissor) Raylib_cs.Raylib.EndScissorMode();
+        sx = c.ClipX; sy = c.ClipY; sw = c.ClipWidth; sh = c.ClipHeight;
+        Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(sx), (int)MathF.Floor(sy), (int)MathF.Ceiling(sw), (int)MathF.Ceiling(sh));
+        scissor = true;
+    }
+
+    private static RColor ToRaylib(Hearth.Color c) =>
+        new(Hearth.Color.ToByte(c.R), Hearth.Color.ToByte(c.G), Hearth.Color.ToByte(c.B), Hearth.Color.ToByte(c.A));
+
+    private void DrawQuad(in UiDrawCommand c)
+    {
+        var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
+        if (c.Sprite is null)
+        {
+            Raylib_cs.Raylib.DrawRectangleRec(dest, ToRaylib(c.Color));
+            return;
+        }
+        var tex = Texture(c.Sprite, c.Repeat);
+        var src = new Rectangle(c.U0 * tex.Width, c.V0 * tex.Height, (c.U1 - c.U0) * tex.Width, (c.V1 - c.V0) * tex.Height);
+        Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, 0f, ToRaylib(c.Color));
+    }
+
+    private void DrawGlyph(in UiDrawCommand c)
+    {
+        if (c.Face is null) return;
+        var font = FontFor(c.Face.FilePath, c.Width);
+        Raylib_cs.Raylib.DrawTextCodepoint(font, c.Codepoint, new Vector2(c.X, c.Y), c.Width, ToRaylib(c.Color));
+    }
+
+    private void DrawTriangles(in UiDrawCommand c, ReadOnlySpan<UiVertex> verts)
+    {
+        var tex = c.Sprite is null ? Raylib_cs.Raylib.GetShapesTexture() : Texture(c.Sprite, false);
+        var color = ToRaylib(c.Color);
+        // Fans run either way round; drawing both faces keeps both fill directions visible.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = c.VertexStart; i + 2 < c.VertexStart + c.VertexCount; i += 3)
+        {
+            Emit(verts[i], c.Sprite is null);
+            Emit(verts[i + 1], c.Sprite is null);
+            Emit(verts[i + 2], c.Sprite is null);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Emit(UiVertex v, bool solid)
+    {
+        if (solid) Rlgl.TexCoord2f(0f, 0f); else Rlgl.TexCoord2f(v.U, v.V);
+        Rlgl.Vertex2f(v.X, v.Y);
+    }
+
+    private unsafe Texture2D Texture(UiSprite sprite, bool repeat)
+    {
+        if (textures.TryGetValue(sprite.Id, out var entry) && entry.version == sprite.Version) return entry.texture;
+        if (entry.texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(entry.texture);
+        Texture2D tex;
+        fixed (byte* p = sprite.Pixels)
+        {
+            var img = new RImage { Data = p, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
+        }
+        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(tex, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        textures[sprite.Id] = (tex, sprite.Version);
+        return tex;
+    }
+
+    private RFont FontFor(string path, float pixelSize)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixelSize), 6, 160);
+        if (fonts.TryGetValue((path, size), out var f)) return f;
+        if (fonts.Count >= MaxFontSizes)
+        {
+            // Nearest loaded size of the same file keeps memory bounded; the renderer scales it.
+            RFont best = default;
+            int bestDiff = int.MaxValue;
+            foreach (var kv in fonts)
+            {
+                if (kv.Key.path != path) continue;
+                int diff = Math.Abs(kv.Key.size - size);
+                if (diff < bestDiff) { bestDiff = diff; best = kv.Value; }
+            }
+            if (bestDiff != int.MaxValue) return best;
+        }
+        var font = Raylib_cs.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[(path, size)] = font;
+        return font;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 384; c++) list.Add(c);
+        for (int c = 0x400; c < 0x460; c++) list.Add(c);
+        for (int c = 0x2010; c < 0x2028; c++) list.Add(c);
+        list.AddRange([0x2030, 0x2039, 0x203A, 0x20AC, 0x20BD, 0x2116, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2716]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Raylib_cs.Raylib.UnloadTexture(t.texture);
+        foreach (var f in fonts.Values) Raylib_cs.Raylib.UnloadFont(f);
+        textures.Clear();
+        fonts.Clear();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hearth.UI;
+
+/// <summary>The pointer moved onto the element.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent e);
+}

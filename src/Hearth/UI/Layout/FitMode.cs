@@ -1,0 +1,7 @@
+namespace Hearth.UI;
+
+public enum FitMode
+{
+    Unconstrained = 0,
+    PreferredSize = 1,
+}

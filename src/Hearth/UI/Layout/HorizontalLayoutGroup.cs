@@ -1,0 +1,7 @@
+namespace Hearth.UI;
+
+/// <summary>Children left to right.</summary>
+public sealed class HorizontalLayoutGroup : LinearLayoutGroup
+{
+    protected override bool Horizontal => true;
+}

@@ -1,0 +1,21 @@
+namespace Hearth.UI.Trellis;
+
+/// <summary>A text widget of the second toolkit.</summary>
+public sealed class Label : Widget
+{
+    private UiText? text;
+
+    public UiText TextComponent => text ??= GetComponent<UiText>() ?? SceneObject.AddComponent<UiText>();
+    protected override Graphic Graphic => TextComponent;
+
+    public string Text { get => TextComponent.Text; set => TextComponent.Text = value; }
+    public Font? Font { get => TextComponent.Font; set => TextComponent.Font = value; }
+    public float FontSize { get => TextComponent.FontSize; set => TextComponent.FontSize = value; }
+    public BoxAlignment Alignment { get => TextComponent.Alignment; set => TextComponent.Alignment = value; }
+
+    protected internal override void OnCreate()
+    {
+        base.OnCreate();
+        _ = TextComponent;
+    }
+}

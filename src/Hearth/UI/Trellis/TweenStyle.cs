@@ -1,0 +1,8 @@
+namespace Hearth.UI.Trellis;
+
+public enum TweenStyle
+{
+    Once = 0,
+    Loop = 1,
+    PingPong = 2,
+}

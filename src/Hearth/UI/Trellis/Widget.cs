@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Hearth.UI.Trellis;
+
+/// <summary>
+/// Base of the second toolkit's drawn widgets: a size in whole units, a colour and an alpha, over the
+/// rectangle and graphic of the shared UI core.
+/// </summary>
+public abstract class Widget : UiBehaviour
+{
+    protected abstract Graphic Graphic { get; }
+
+    public int Width { get => (int)MathF.Round(Rect.Width); set => Rect.SetSize(value, Rect.Height); }
+    public int Height { get => (int)MathF.Round(Rect.Height); set => Rect.SetSize(Rect.Width, value); }
+
+    public Color Color { get => Graphic.Color; set => Graphic.Color = value; }
+    public float Alpha { get => Graphic.Alpha; set => Graphic.Alpha = value; }
+
+    /// <summary>The widget's centre on the screen (pixels, y up).</summary>
+    public Vector2 ScreenCenter => Rect.ScreenRect.Center;
+
+    /// <summary>Puts the widget in front of or behind its siblings.</summary>
+    public int Depth { get => Transform.SiblingIndex; set => Transform.SiblingIndex = value; }
+}
