@@ -58,6 +58,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         Hide();
     }
 
+    /// <summary>Keeps the caption in step with the options list, which callers fill directly.</summary>
+    protected internal override void OnLateUpdate()
+    {
+        if (CaptionText is { IsDestroyed: false } c && value < Options.Count && !ReferenceEquals(c.Text, Options[value])) c.Text = Options[value];
+    }
+
     public void OnPointerClick(PointerEvent e)
     {
         if (!IsInteractable) return;

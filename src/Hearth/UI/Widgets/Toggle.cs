@@ -9,7 +9,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public UiValueEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while the toggle is on.</summary>
-    public Graphic? Checkmark { get; set; }
+    public Graphic? Checkmark { get => checkmark; set { checkmark = value; ShowCheck(); } }
+
+    private Graphic? checkmark;
 
     public ToggleGroup? Group
     {
@@ -67,6 +69,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowCheck()
     {
-        if (Checkmark is { IsDestroyed: false } c) c.Enabled = isOn;
+        if (checkmark is { IsDestroyed: false } c) c.Enabled = isOn;
     }
 }

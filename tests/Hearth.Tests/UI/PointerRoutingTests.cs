@@ -1,0 +1,217 @@
+using System.Numerics;
+using Hearth.UI;
+
+namespace Hearth.Tests.UI;
+
+public class PointerRoutingTests : UiTest
+{
+    /// <summary>Records what reaches it, so a test can see which of several elements got an event.</summary>
+    private sealed class Recorder : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,
+        IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public readonly List<string> Events = new();
+        public void OnPointerEnter(PointerEvent e) => Events.Add("enter");
+        public void OnPointerExit(PointerEvent e) => Events.Add("exit");
+        public void OnPointerDown(PointerEvent e) => Events.Add("down");
+        public void OnPointerUp(PointerEvent e) => Events.Add("up");
+        public void OnPointerClick(PointerEvent e) => Events.Add("click");
+        public void OnBeginDrag(PointerEvent e) => Events.Add("begin");
+        public void OnDrag(PointerEvent e) => Events.Add("drag");
+        public void OnEndDrag(PointerEvent e) => Events.Add("end");
+    }
+
+    private (Canvas canvas, Button lower, Button upper, List<string> clicks) Overlap()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var clicks = new List<string>();
+        var lower = Add<Button>(canvas, "Lower", new Vector2(400, 400), new Vector2(-100, 0));
+        lower.SceneObject.AddComponent<Image>();
+        lower.OnClick.AddListener(() => clicks.Add("lower"));
+        var upper = Add<Button>(canvas, "Upper", new Vector2(400, 400), new Vector2(100, 0));
+        upper.SceneObject.AddComponent<Image>();
+        upper.OnClick.AddListener(() => clicks.Add("upper"));
+        Step();
+        return (canvas, lower, upper, clicks);
+    }
+
+    [Fact]
+    public void OverlappingPanelsGiveTheClickToTheLaterSiblingOnly()
+    {
+        var (_, lower, upper, clicks) = Overlap();
+        Click(new Vector2(960, 540));
+        Assert.Equal(["upper"], clicks);
+        Click(new Vector2(960 - 250, 540));
+        Assert.Equal(["upper", "lower"], clicks);
+
+        upper.Transform.SetAsFirstSibling();
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Equal(["upper", "lower", "lower"], clicks);
+    }
+
+    [Fact]
+    public void HigherSortOrderCanvasTakesThePointerFirst()
+    {
+        var (_, _, _, clicks) = Overlap();
+        var top = MakeCanvas(1920, 1080, sortOrder: 5, name: "Top");
+        var cover = Add<Button>(top, "Cover", new Vector2(100, 100));
+        cover.SceneObject.AddComponent<Image>();
+        cover.OnClick.AddListener(() => clicks.Add("cover"));
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Equal(["cover"], clicks);
+        top.SortOrder = -1;
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Equal(["cover", "upper"], clicks);
+    }
+
+    [Fact]
+    public void TransparentGroupStillTakesTheClickUnlessItStopsBlockingRaycasts()
+    {
+        var (_, _, upper, clicks) = Overlap();
+        var group = upper.SceneObject.AddComponent<UiGroup>();
+        group.Alpha = 0f;
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Equal(["upper"], clicks);
+
+        group.BlocksRaycasts = false;
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Equal(["upper", "lower"], clicks);
+    }
+
+    [Fact]
+    public void NonInteractableGroupStillBlocksButItsButtonDoesNotClick()
+    {
+        var (canvas, _, upper, clicks) = Overlap();
+        var group = upper.SceneObject.AddComponent<UiGroup>();
+        group.Interactable = false;
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Empty(clicks);
+        Assert.False(upper.IsInteractable);
+        Assert.Equal(SelectionState.Disabled, upper.State);
+
+        group.Interactable = true;
+        upper.Interactable = false;
+        Step();
+        Click(new Vector2(960, 540));
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void ParentGroupAppliesToNestedChildrenAndCanBeIgnored()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var outer = Panel(canvas, "Outer", new Vector2(600, 600));
+        var outerGroup = outer.SceneObject.AddComponent<UiGroup>();
+        outerGroup.Alpha = 0.5f;
+        outerGroup.BlocksRaycasts = false;
+        var inner = Panel(outer, "Inner", new Vector2(100, 100));
+        Step();
+        Assert.Null(Ui.Raycast(Center(inner)));
+        var innerGroup = inner.SceneObject.AddComponent<UiGroup>();
+        innerGroup.IgnoreParentGroups = true;
+        Step();
+        Assert.Equal(inner.SceneObject, Ui.Raycast(Center(inner)));
+    }
+
+    [Fact]
+    public void ClickOnAChildGraphicGoesToTheNearestHandlerAbove()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        int clicks = 0;
+        var button = Add<Button>(canvas, "Button", new Vector2(300, 100));
+        button.OnClick.AddListener(() => clicks++);
+        var icon = Panel(button, "Icon", new Vector2(50, 50));
+        Step();
+        Click(Center(icon));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void ReleaseOutsideThePressedElementIsNoClick()
+    {
+        var (_, _, upper, clicks) = Overlap();
+        Press(Center(upper));
+        Release(new Vector2(10, 10));
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void DragThatLeavesItsElementKeepsGoingToItAndEndsThere()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var target = Panel(canvas, "Target", new Vector2(200, 200));
+        var rec = target.SceneObject.AddComponent<Recorder>();
+        var other = Panel(canvas, "Other", new Vector2(200, 200), new Vector2(600, 0));
+        var otherRec = other.SceneObject.AddComponent<Recorder>();
+        Step();
+
+        var start = Center(target);
+        MoveTo(start);
+        Press(start);
+        MoveTo(start + new Vector2(2, 0));
+        MoveTo(start + new Vector2(40, 0));
+        MoveTo(Center(other));
+        MoveTo(Center(other) + new Vector2(10, 0));
+        Release(Center(other) + new Vector2(10, 0));
+
+        Assert.Equal(["enter", "down", "begin", "drag", "exit", "drag", "drag", "up", "end"], rec.Events);
+        Assert.Equal(["enter"], otherRec.Events);
+    }
+
+    [Fact]
+    public void ShortPressWithoutMovingClicksWithoutDragging()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var target = Panel(canvas, "Target", new Vector2(200, 200));
+        var rec = target.SceneObject.AddComponent<Recorder>();
+        Step();
+        Press(Center(target));
+        MoveTo(Center(target) + new Vector2(3, 0));
+        Release(Center(target) + new Vector2(3, 0));
+        Assert.Equal(["enter", "down", "up", "click"], rec.Events);
+    }
+
+    [Fact]
+    public void UiPressIsCapturedUntilReleasedAndGameplayPressIsNot()
+    {
+        var (_, _, upper, _) = Overlap();
+        Press(Center(upper));
+        Assert.True(Ui.PointerOverUi);
+        Assert.True(Ui.PointerCaptured);
+        MoveTo(new Vector2(10, 10));
+        Assert.False(Ui.PointerOverUi);
+        Assert.True(Ui.PointerCaptured);
+        Release(new Vector2(10, 10));
+        Assert.True(Ui.PointerCaptured, "the release frame still belongs to the UI");
+        Step();
+        Assert.False(Ui.PointerCaptured);
+
+        Press(new Vector2(10, 10));
+        Assert.False(Ui.PointerCaptured);
+        Release(new Vector2(10, 10));
+        Assert.False(Ui.PointerCaptured);
+    }
+
+    [Fact]
+    public void NonRaycastGraphicsAndMaskedOutPartsLetThePointerThrough()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var back = Panel(canvas, "Back", new Vector2(800, 800));
+        var front = Panel(canvas, "Front", new Vector2(400, 400));
+        front.RaycastTarget = false;
+        Step();
+        Assert.Equal(back.SceneObject, Ui.Raycast(new Vector2(960, 540)));
+
+        var viewport = Panel(canvas, "Viewport", new Vector2(100, 100));
+        viewport.SceneObject.AddComponent<Mask>();
+        var big = Panel(viewport, "Content", new Vector2(600, 100));
+        Step();
+        Assert.Equal(big.SceneObject, Ui.Raycast(new Vector2(960, 540)));
+        Assert.Equal(back.SceneObject, Ui.Raycast(new Vector2(960 + 200, 540)));
+    }
+}
