@@ -9,7 +9,7 @@ public class GuiTests : UiTest
     private sealed class Drawer : GuiBehaviour
     {
         public Action<Gui>? Draw;
-        protected internal override void OnGui(Gui gui) => Draw?.Invoke(gui);
+        protected override void OnGui(Gui gui) => Draw?.Invoke(gui);
     }
 
     private Drawer MakeDrawer(Action<Gui> draw)

@@ -5,22 +5,27 @@ namespace Hearth.Tests.UI;
 
 public class UiAllocationTests : UiTest
 {
+    /// <summary>A console-like GUI: a window with a scroll view of rich-text rows and a button.</summary>
     private sealed class ConsoleWithRows : GuiBehaviour
     {
-        private Vector2 scroll;
         private readonly string[] rows = ["[12:00:01] loaded", "<color=red>error</color> line", "<b>bold</b> row"];
+        private Vector2 scroll;
+        private Gui? gui;
         private Action<int>? content;
 
-        protected internal override void OnGui(Gui gui)
+        protected override void OnGui(Gui g)
         {
-            content ??= _ =>
-            {
-                scroll = gui.BeginScrollView(new GuiRect(0, 30, 480, 200), scroll, new GuiRect(0, 0, 460, 600));
-                for (int i = 0; i < rows.Length; i++) gui.Label(new GuiRect(0, i * 30, 460, 30), rows[i]);
-                gui.EndScrollView();
-                if (gui.Button(new GuiRect(10, 250, 80, 30), "Clear")) { }
-            };
-            gui.Window(123456, new GuiRect(20, 20, 500, 300), content, "TibLoggerConsole");
+            gui = g;
+            content ??= Content;
+            g.Window(123456, new GuiRect(20, 20, 500, 300), content, "TibLoggerConsole");
+        }
+
+        private void Content(int id)
+        {
+            scroll = gui!.BeginScrollView(new GuiRect(0, 30, 480, 200), scroll, new GuiRect(0, 0, 460, 600));
+            for (int i = 0; i < rows.Length; i++) gui.Label(new GuiRect(0, i * 30, 460, 30), rows[i]);
+            gui.EndScrollView();
+            gui.Button(new GuiRect(10, 250, 80, 30), "Clear");
         }
     }
 

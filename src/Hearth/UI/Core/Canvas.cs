@@ -24,13 +24,13 @@ public sealed class Canvas : UiBehaviour
 
     internal int RegistrationIndex;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         Ui.Register(this);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Ui.Unregister(this);

@@ -14,7 +14,7 @@ public abstract class UiBehaviour : Behaviour
 
     protected void MarkLayoutDirty() => Ui.MarkLayoutDirty();
 
-    protected internal override void OnCreate() => _ = Rect;
-    protected internal override void OnEnable() => MarkLayoutDirty();
-    protected internal override void OnDisable() => MarkLayoutDirty();
+    protected override void OnCreate() => _ = Rect;
+    protected override void OnEnable() => MarkLayoutDirty();
+    protected override void OnDisable() => MarkLayoutDirty();
 }

@@ -109,7 +109,7 @@ public sealed class UiRect : Behaviour
         MarkDirty();
     }
 
-    protected internal override void OnEnable() => MarkDirty();
-    protected internal override void OnDisable() => MarkDirty();
-    protected internal override void OnDestroy() => MarkDirty();
+    protected override void OnEnable() => MarkDirty();
+    protected override void OnDisable() => MarkDirty();
+    protected override void OnDestroy() => MarkDirty();
 }

@@ -14,7 +14,7 @@ public sealed class RawImage : Graphic
     /// <summary>Texture offset per second of real time, for scrolling backgrounds.</summary>
     public System.Numerics.Vector2 ScrollSpeed { get; set; }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (ScrollSpeed == default) return;
         float dt = SceneObject.Engine.Time.UnscaledDeltaTime;

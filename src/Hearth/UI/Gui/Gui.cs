@@ -67,7 +67,7 @@ public sealed class Gui
         {
             var b = behaviours[i];
             if (b.IsDestroyed || !b.IsActiveAndEnabled) continue;
-            try { b.OnGui(this); }
+            try { b.RunGui(this); }
             catch (Exception e) { Log.Exception(e); }
             anyKeyboardUser = true;
         }

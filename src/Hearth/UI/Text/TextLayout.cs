@@ -190,7 +190,7 @@ public sealed class TextLayout
         if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
         {
             if (closing) { color = colorStack.Count > 0 ? colorStack.Pop() : color; return true; }
-            if (!Color.TryParse(value, out var parsed)) return false;
+            if (!RichTextColor.TryParse(value, out var parsed)) return false;
             colorStack.Push(color);
             color = parsed;
             return true;

@@ -19,7 +19,7 @@ public sealed class Grid : UiBehaviour
         Ui.EnsureLayout();
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = Layout;

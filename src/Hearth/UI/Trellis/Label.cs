@@ -13,7 +13,7 @@ public sealed class Label : Widget
     public float FontSize { get => TextComponent.FontSize; set => TextComponent.FontSize = value; }
     public BoxAlignment Alignment { get => TextComponent.Alignment; set => TextComponent.Alignment = value; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = TextComponent;

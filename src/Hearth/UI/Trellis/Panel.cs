@@ -23,7 +23,7 @@ public sealed class Panel : UiBehaviour
     public float Width => Rect.Width;
     public float Height => Rect.Height;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = Group;

@@ -12,7 +12,7 @@ public sealed class SpriteWidget : Widget
     public ImageType Type { get => Image.Type; set => Image.Type = value; }
     public float FillAmount { get => Image.FillAmount; set => Image.FillAmount = value; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = Image;

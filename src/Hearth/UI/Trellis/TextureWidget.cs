@@ -11,7 +11,7 @@ public sealed class TextureWidget : Widget
     public UiSprite? Texture { get => RawImage.Texture; set => RawImage.Texture = value; }
     public ScreenRect UvRect { get => RawImage.UvRect; set => RawImage.UvRect = value; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = RawImage;

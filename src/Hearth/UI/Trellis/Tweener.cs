@@ -48,7 +48,7 @@ public abstract class Tweener : Behaviour
 
     protected abstract void Apply(float value);
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var time = SceneObject.Engine.Time;
         float dt = IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime;

@@ -27,7 +27,7 @@ public sealed class WidgetProgressBar : UiBehaviour
 
     public float Value { get => Bar.Value; set => Bar.Value = value; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = Bar;

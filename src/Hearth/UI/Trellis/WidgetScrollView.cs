@@ -20,7 +20,7 @@ public sealed class WidgetScrollView : UiBehaviour
         if (instant) View.ClampContentNow();
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _ = View;

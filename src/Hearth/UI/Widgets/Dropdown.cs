@@ -46,20 +46,20 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         if (notify) OnValueChanged.Invoke(value);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         RefreshShownValue();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         Hide();
     }
 
     /// <summary>Keeps the caption in step with the options list, which callers fill directly.</summary>
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (CaptionText is { IsDestroyed: false } c && value < Options.Count && !ReferenceEquals(c.Text, Options[value])) c.Text = Options[value];
     }

@@ -73,19 +73,19 @@ public sealed class InputField : Selectable, IPointerClickHandler, IFocusable
         OnEndEdit.Invoke(text);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         Show();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         if (IsFocused) Ui.MoveFocus(null);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsFocused) { if (caretImage is not null) caretImage.Enabled = false; return; }
         var input = Ui.Input;

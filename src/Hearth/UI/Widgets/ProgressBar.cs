@@ -24,7 +24,7 @@ public sealed class ProgressBar : UiBehaviour
         }
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         Show();

@@ -147,7 +147,7 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
     private static float RubberDelta(float overStretch, float viewSize) =>
         (1 - 1 / (MathF.Abs(overStretch) * 0.55f / viewSize + 1)) * viewSize * MathF.Sign(overStretch);
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (Content is null) return;
         float dt = SceneObject.Engine.Time.UnscaledDeltaTime;

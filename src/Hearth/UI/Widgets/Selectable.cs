@@ -30,13 +30,13 @@ public abstract class Selectable : UiBehaviour, IPointerEnterHandler, IPointerEx
         : IsHovered ? SelectionState.Highlighted
         : SelectionState.Normal;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         TargetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         IsHovered = IsPressed = false;

@@ -55,13 +55,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !isOn;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         base.OnEnable();
         ShowCheck();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         group?.Remove(this);
         base.OnDestroy();

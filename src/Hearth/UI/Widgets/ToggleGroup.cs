@@ -54,5 +54,5 @@ public sealed class ToggleGroup : UiBehaviour
         if (!AllowSwitchOff && toggles.Count > 0 && !AnyOn()) toggles[0].IsOn = true;
     }
 
-    protected internal override void OnStart() => EnsureValidState();
+    protected override void OnStart() => EnsureValidState();
 }
