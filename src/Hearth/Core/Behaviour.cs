@@ -46,6 +46,17 @@ public abstract class Behaviour : Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
+    // Contact handlers, called by the physics world on the behaviours of both objects of a touching pair:
+    // enter once, stay every physics step, exit when they part or one of them is disabled or destroyed.
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(in Collision collision) { }
+    protected virtual void OnCollisionStay(in Collision collision) { }
+    protected virtual void OnCollisionExit(in Collision collision) { }
+    /// <summary>On the behaviours of a character controller's object, for each collider one of its moves ran into.</summary>
+    protected virtual void OnControllerHit(in ControllerHit hit) { }
+
     // The engine calls the handlers through these, so subclasses anywhere override them as plain protected members.
     internal void RunOnCreate() => OnCreate();
     internal void RunOnEnable() => OnEnable();
@@ -58,6 +69,13 @@ public abstract class Behaviour : Component
     internal void RunOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void RunOnApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void RunOnApplicationQuit() => OnApplicationQuit();
+    internal void RunOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void RunOnTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void RunOnTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void RunOnCollisionEnter(in Collision collision) => OnCollisionEnter(collision);
+    internal void RunOnCollisionStay(in Collision collision) => OnCollisionStay(collision);
+    internal void RunOnCollisionExit(in Collision collision) => OnCollisionExit(collision);
+    internal void RunOnControllerHit(in ControllerHit hit) => OnControllerHit(hit);
 
     /// <summary>Starts a routine that waits across frames; it runs up to its first wait inside this call.</summary>
     public Routine? StartRoutine(IEnumerator routine) => SceneObject.Engine.Routines.Start(this, routine);

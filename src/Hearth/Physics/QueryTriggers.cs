@@ -1,0 +1,8 @@
+namespace Hearth;
+
+/// <summary>Whether a query reports trigger colliders.</summary>
+public enum QueryTriggers
+{
+    Ignore,
+    Include,
+}

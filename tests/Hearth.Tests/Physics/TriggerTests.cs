@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Hearth.Tests.Physics;
+
+public class TriggerTests : PhysicsTest
+{
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> Log = new();
+        protected override void OnTriggerEnter(Collider other) => Log.Add("enter " + other.Tag);
+        protected override void OnTriggerStay(Collider other) => Log.Add("stay " + other.Tag);
+        protected override void OnTriggerExit(Collider other) => Log.Add("exit " + other.Tag);
+        public int Count(string entry) => Log.Count(e => e == entry);
+    }
+
+    private static (SceneObject zone, Recorder log) Zone(Vector3 position, Vector3 size, string tag = "zone")
+    {
+        var zone = Box("Zone", position, size, trigger: true);
+        zone.Tag = tag;
+        return (zone, zone.AddComponent<Recorder>());
+    }
+
+    private static (SceneObject ball, Recorder log) Ball(Vector3 position, float radius = 0.25f)
+    {
+        var ball = Sphere("Ball", position, radius);
+        ball.Tag = "ball";
+        Dynamic(ball).UseGravity = false;
+        return (ball, ball.AddComponent<Recorder>());
+    }
+
+    [Fact]
+    public void ABodyThatStartsInsideEntersOnceThenStaysEveryStep()
+    {
+        var (_, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
+        var (_, ballLog) = Ball(Vector3.Zero);
+        Step(5);
+        Assert.Equal(new[] { "enter ball", "stay ball", "stay ball", "stay ball", "stay ball" }, zoneLog.Log);
+        Assert.Equal(new[] { "enter zone", "stay zone", "stay zone", "stay zone", "stay zone" }, ballLog.Log);
+    }
+
+    [Fact]
+    public void DestroyingAnObjectInsideSendsOneExitToTheOtherSideOnly()
+    {
+        var (_, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
+        var (ball, ballLog) = Ball(Vector3.Zero);
+        Step(3);
+        HearthObject.Destroy(ball);
+        Step(3);
+        Assert.Equal(1, zoneLog.Count("exit ball"));
+        Assert.Equal("exit ball", zoneLog.Log[^1]);
+        Assert.DoesNotContain(ballLog.Log, e => e.StartsWith("exit"));
+        Assert.Equal(0, World.ColliderCount - 1);
+    }
+
+    [Fact]
+    public void DisablingAColliderExitsAndEnablingItEntersAgain()
+    {
+        var (zone, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
+        var (_, ballLog) = Ball(Vector3.Zero);
+        Step(2);
+        zone.GetComponent<BoxCollider>()!.Enabled = false;
+        Assert.Equal("exit zone", ballLog.Log[^1]);
+        Step(2);
+        Assert.Equal("exit zone", ballLog.Log[^1]);
+        zone.GetComponent<BoxCollider>()!.Enabled = true;
+        Step(1);
+        Assert.Equal("enter zone", ballLog.Log[^1]);
+        zone.SetActive(false);
+        Assert.Equal("exit zone", ballLog.Log[^1]);
+        Assert.Equal(2, zoneLog.Count("enter ball"));
+    }
+
+    [Fact]
+    public void AFastBodyCrossingAThinTriggerWithinOneStepEntersAndExits()
+    {
+        var (_, zoneLog) = Zone(new Vector3(0, 0, -5), new Vector3(4, 4, 0.02f));
+        var (ball, _) = Ball(Vector3.Zero, 0.1f);
+        ball.GetComponent<Body>()!.Velocity = new Vector3(0, 0, -100f);   // 2 m per step
+        Step(6);
+        Assert.True(ball.Transform.Position.Z < -10f);
+        Assert.Equal(new[] { "enter ball", "exit ball" }, zoneLog.Log);
+    }
+
+    [Fact]
+    public void ACharacterWalkingThroughAZoneIsSeenByTheZoneAndGetsTheZoneTag()
+    {
+        Floor();
+        var (_, zoneLog) = Zone(new Vector3(2, 0.5f, 0), new Vector3(1, 1, 4), tag: "npc");
+        var cc = Character(Vector3.Zero);
+        cc.SceneObject.Tag = "Player";
+        var catLog = cc.SceneObject.AddComponent<Recorder>();
+        for (int i = 0; i < 100; i++)
+        {
+            cc.Move(new Vector3(2f * Dt, -0.03f, 0));
+            Step(1);
+        }
+        Assert.Equal(1, catLog.Count("enter npc"));
+        Assert.Equal(1, catLog.Count("exit npc"));
+        Assert.Equal(1, zoneLog.Count("enter Player"));
+        Assert.True(zoneLog.Count("stay Player") > 5);
+    }
+
+    [Fact]
+    public void LayersThatDoNotCollideNeverMeet()
+    {
+        var (zone, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
+        var (ball, _) = Ball(Vector3.Zero);
+        zone.Layer = 2;
+        ball.Layer = 7;
+        World.SetLayerCollision(2, 7, false);
+        Step(3);
+        Assert.Empty(zoneLog.Log);
+        World.SetLayerCollision(7, 2, true);
+        Step(1);
+        Assert.Equal(new[] { "enter ball" }, zoneLog.Log);
+    }
+
+    private sealed class Hider : Behaviour
+    {
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.CompareTag("Player")) SceneObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void AHandlerThatDeactivatesItsObjectInsideEnterLeavesAConsistentState()
+    {
+        var (zone, _) = Zone(Vector3.Zero, new Vector3(2, 2, 2));
+        zone.AddComponent<Hider>();
+        var (ball, ballLog) = Ball(Vector3.Zero);
+        ball.Tag = "Player";
+        Step(3);
+        Assert.False(zone.ActiveSelf);
+        Assert.Empty(ballLog.Log);
+    }
+}
