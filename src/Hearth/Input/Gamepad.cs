@@ -44,8 +44,6 @@ public sealed class Gamepad : InputDevice
         foreach (var (button, name, display) in ButtonNames) buttons[(int)button] = AddButton(name, display);
         buttons[(int)GamepadButton.East].AddUsage("Cancel");
         buttons[(int)GamepadButton.South].AddUsage("Submit");
-        // A pad is only there once the backend says so.
-        Connected = false;
     }
 
     public Vector2Control LeftStick { get; }

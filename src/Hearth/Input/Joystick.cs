@@ -10,7 +10,6 @@ public sealed class Joystick : InputDevice
     {
         Stick = AddVector2("stick", "Stick", InputSlotKind.Axis, Gamepad.StickDeadZone, directions: true);
         Trigger = AddButton("trigger", "Trigger");
-        Connected = false;
     }
 
     public Vector2Control Stick { get; }

@@ -115,6 +115,7 @@ public sealed class InputDeviceTests : EngineTest
     [Fact]
     public void DisconnectedGamepadReadsAsReleased()
     {
+        input.Gamepad.Connected = false;
         input.Gamepad.SetButton(GamepadButton.South, true);
         Step();
         Assert.False(input.Gamepad.IsDown(GamepadButton.South));
