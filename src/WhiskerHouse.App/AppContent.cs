@@ -16,6 +16,7 @@ internal static class AppContent
         // The renderer's test scene is not part of the game: it exists only when asked for.
         if (options.Scene == HearthTestScene.SceneName) engine.Scenes.Register(new HearthTestScene());
         if (options.Scene == InputTestScene.SceneName) engine.Scenes.Register(new InputTestScene());
+        if (options.Scene == Samples.WindowsSampleScene.SceneName) engine.Scenes.Register(new Samples.WindowsSampleScene());
         ScriptedInput.Start(engine, options.InputScript);
     }
 
