@@ -57,6 +57,23 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
+    public void CollectionMapsAndHandlersOutliveASceneChange()
+    {
+        Engine.Scenes.Register(new Hearth.DelegateSceneRecipe("first", _ => new Hearth.SceneObject("a")));
+        Engine.Scenes.Register(new Hearth.DelegateSceneRecipe("second", _ => new Hearth.SceneObject("b")));
+        Engine.Scenes.LoadNow("first");
+        int jumps = 0;
+        controls.PlayerAbility.Jump.Started += _ => jumps++;
+        controls.PlayerAbility.Enable();
+        Engine.Scenes.LoadNow("second");
+        Step();
+        Assert.Same(controls, InputManager.Instance.GetInput<GameplayControls>());
+        Assert.True(controls.PlayerAbility.enabled);
+        Run("""{"tap": "<Keyboard>/space"}""", 2);
+        Assert.Equal(1, jumps);
+    }
+
+    [Fact]
     public void ByTypeRequestForSomethingElseFailsBeforeRegistering()
     {
         Assert.Throws<InvalidCastException>(() => InputManager.Instance.GetInput(typeof(List<int>)));
