@@ -11,6 +11,7 @@ public static class Application
     public static string Identifier => State.Identifier;
     public static string Platform => State.Platform;
     public static bool IsEditor => State.IsEditor;
+    public static bool IsDevelopmentBuild => State.IsDevelopmentBuild;
     public static SystemLanguage SystemLanguage => State.SystemLanguage;
     public static string SystemLocale => State.SystemLocale;
     public static string DataDirectory => State.DataDirectory;

@@ -23,6 +23,14 @@ public sealed class ApplicationState
 
     public bool IsEditor { get; set; }
 
+    /// <summary>Whether this is a development build (debug overlays allowed); a debug build of the engine says yes.</summary>
+    public bool IsDevelopmentBuild { get; set; } =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     /// <summary>The device locale as a culture name ("en-US", "ru-RU", "zh-Hans").</summary>
     public string SystemLocale { get; set; } = DetectLocale();
 

@@ -14,6 +14,8 @@ internal static class GameStatics
         BasePlugin.ResetOnInitForTests();
         OrvoResourcesManager.ResetForTests();
         TibLoggerConsole.ResetForTests();
+        VisualLogger.ResetForTests();
+        NVisualLogger.ResetForTests();
         VantorDev.CDebug.CDebug.ResetForTests();
         TibParseJsonConfig.ResetForTests();
         TibAppParamsInside.ResetForTests();
