@@ -1,7 +1,6 @@
-using System.Drawing;
-using Color = System.Drawing.Color;
 using System.Globalization;
 using Hearth;
+using Hearth.UI;
 
 namespace TibLogging;
 
@@ -9,9 +8,9 @@ namespace TibLogging;
 /// The in-app log console. It stays hidden until a tester asks for it with the hidden button and enters the
 /// access code (a build setting read from the resource "TibLoggerConsole_config"); while open it collects every
 /// engine log line into two lists of at most 300 entries: all lines, and repeated lines collapsed with a count.
-/// This class holds the console's state and decisions; the immediate-mode drawing pass calls into it.
+/// It is drawn with the immediate-mode GUI: the access-code field, or a movable window with the rows and a toolbar.
 /// </summary>
-public class TibLoggerConsole : Behaviour
+public class TibLoggerConsole : GuiBehaviour
 {
     public const string version = "1.0.8";
     public const string windowTitle = "TibLoggerConsole";
@@ -54,8 +53,8 @@ public class TibLoggerConsole : Behaviour
     public bool showStackTrace;
     public WindowSize windowSize = WindowSize.FullScreen;
     public string passwordForConsole = "";
-    public RectangleF titleBarRect;
-    public RectangleF windowRect;
+    public GuiRect titleBarRect;
+    public GuiRect windowRect;
     public float bannerSpace;
 
     /// <summary>The text that unlocks the console; empty when the build ships none (then it cannot be unlocked).</summary>
@@ -76,6 +75,9 @@ public class TibLoggerConsole : Behaviour
         public LogType type;
         public int logCount;
 
+        // The row text when neither collapsed nor showing stack traces, made once so drawing allocates nothing.
+        internal readonly string stampedMessage;
+
         public Log(string timestamp, string message, string stackTrace, LogType type, int logCount)
         {
             this.timestamp = timestamp;
@@ -83,6 +85,7 @@ public class TibLoggerConsole : Behaviour
             this.stackTrace = stackTrace;
             this.type = type;
             this.logCount = logCount;
+            stampedMessage = timestamp.Length == 0 ? message : timestamp + message;
         }
     }
 
@@ -193,20 +196,23 @@ public class TibLoggerConsole : Behaviour
     }
 
     /// <summary>Lays out the console window for the screen size (portrait or landscape).</summary>
-    public RectangleF LayoutWindow(float screenWidth, float screenHeight)
+    public GuiRect LayoutWindow(float screenWidth, float screenHeight)
     {
-        titleBarRect = new RectangleF(0, 0, 10000, MathF.Floor(screenWidth / 20f));
-        if (windowRect.Height == 0) windowRect = new RectangleF(margin, margin, screenWidth - 2 * margin, screenHeight - 2 * margin);
+        titleBarRect = new GuiRect(0, 0, 10000, MathF.Floor(screenWidth / 20f));
+        if (windowRect.Height == 0) windowRect = new GuiRect(margin, margin, screenWidth - 2 * margin, screenHeight - 2 * margin);
         if (screenHeight > screenWidth)
         {
             bannerSpace = windowRect.Height / 15f;
-            windowRect.Height = windowSize == WindowSize.HalfSize ? screenHeight / 2f - 2 * margin : screenHeight - 2 * margin - bannerSpace;
+            windowRect = windowRect with { Height = windowSize == WindowSize.HalfSize ? screenHeight / 2f - 2 * margin : screenHeight - 2 * margin - bannerSpace };
         }
         else
         {
             bannerSpace = windowRect.Width / 15f;
-            windowRect.Width = (windowSize == WindowSize.FullScreen ? screenWidth : screenWidth / 2f) - 2 * margin;
-            windowRect.Height = screenHeight - 2 * margin - bannerSpace;
+            windowRect = windowRect with
+            {
+                Width = (windowSize == WindowSize.FullScreen ? screenWidth : screenWidth / 2f) - 2 * margin,
+                Height = screenHeight - 2 * margin - bannerSpace,
+            };
         }
         return windowRect;
     }
@@ -241,16 +247,124 @@ public class TibLoggerConsole : Behaviour
     {
         if (showStackTrace) return entry.stackTrace;
         if (isCollapsed) return entry.message;
-        return entry.timestamp + entry.message;
+        return entry.stampedMessage ?? entry.timestamp + entry.message;
     }
 
     /// <summary>Red for errors and exceptions, yellow for warnings, white otherwise.</summary>
-    public static Color RowColour(LogType type) => type switch
+    public static Hearth.Color RowColour(LogType type) => type switch
     {
-        LogType.Error or LogType.Exception => Color.Red,
-        LogType.Warning => Color.Yellow,
-        _ => Color.White,
+        LogType.Error or LogType.Exception => Hearth.Color.Red,
+        LogType.Warning => Hearth.Color.Yellow,
+        _ => Hearth.Color.White,
     };
+
+    // ---- drawing -----------------------------------------------------------------------------
+
+    private Gui? gui;
+    private Action<int>? windowContents;
+    private GuiStyle? passwordStyle, logStyle, warningStyle, errorStyle, countStyle, smallerButtonStyle, biggerButtonStyle;
+    private static string[]? countTexts;
+
+    protected override void OnGui(Gui g)
+    {
+        gui = g;
+        RunOpenRequest();
+        if (password)
+        {
+            DrawAccessCodeField(g);
+            return;
+        }
+        if (!visible) return;
+        LayoutWindow(g.ScreenWidth, g.ScreenHeight);
+        windowContents ??= DrawWindowContents;
+        windowRect = g.Window(windowId, windowRect, windowContents, windowTitle);
+    }
+
+    private void DrawAccessCodeField(Gui g)
+    {
+        passwordStyle ??= WithSize(g.Skin.Button, 40f);
+        var field = new GuiRect(MathF.Floor(g.ScreenWidth / 150f), MathF.Floor(g.ScreenHeight / 100f),
+            MathF.Floor(g.ScreenWidth / 7f), MathF.Floor(g.ScreenHeight / 20f));
+        string typed = g.TextField(field, passwordForConsole, MaxAccessCodeLength, '*', passwordStyle);
+        if (!ReferenceEquals(typed, passwordForConsole)) SubmitAccessCode(typed);
+    }
+
+    private void DrawWindowContents(int id)
+    {
+        var g = gui!;
+        CreateStyles(g);
+        g.DragWindow(titleBarRect);
+        float width = windowRect.Width, height = windowRect.Height;
+        float title = g.Skin.Window.FontSize + 2 * g.Skin.Window.Padding;
+        float toolbarHeight = smallerButtonStyle!.FontSize + 16f;
+        float rowHeight = fontSize + 8f;
+        float countSize = MathF.Floor(width / 20f);
+
+        var view = new GuiRect(10, title, width - 20, MathF.Max(0, height - title - toolbarHeight - 20));
+        lock (listGate)
+        {
+            var rows = ShownLogs;
+            var content = new GuiRect(0, 0, view.Width - 20, rows.Count * rowHeight);
+            scrollPosition = g.BeginScrollView(view, scrollPosition, content);
+            int first = Math.Max(0, (int)(scrollPosition.Y / rowHeight));
+            int last = Math.Min(rows.Count, first + (int)(view.Height / rowHeight) + 2);
+            for (int i = first; i < last; i++)
+            {
+                var entry = rows[i];
+                float labelWidth = isCollapsed ? content.Width - countSize - 4 : content.Width;
+                g.Label(new GuiRect(0, i * rowHeight, labelWidth, rowHeight), RowText(entry), StyleOf(entry.type));
+                if (isCollapsed) g.Box(new GuiRect(labelWidth + 4, i * rowHeight, countSize, MathF.Min(countSize, rowHeight)), CountText(entry.logCount), countStyle);
+            }
+            g.EndScrollView();
+        }
+
+        float y = height - toolbarHeight - 10;
+        float cell = (width - 20) / 5f;
+        if (g.Button(new GuiRect(10, y, cell - 6, toolbarHeight), SizeToggleCaption, smallerButtonStyle)) ToggleWindowSize();
+        isCollapsed = g.Toggle(new GuiRect(10 + cell, y, cell - 6, toolbarHeight), isCollapsed, collapseLabel.Caption, biggerButtonStyle);
+        showStackTrace = g.Toggle(new GuiRect(10 + 2 * cell, y, cell - 6, toolbarHeight), showStackTrace, stackTraceLabel.Caption, biggerButtonStyle);
+        if (g.Button(new GuiRect(10 + 3 * cell, y, cell - 6, toolbarHeight), clearLabel.Caption, biggerButtonStyle)) ClearLogs();
+        if (g.Button(new GuiRect(10 + 4 * cell, y, cell - 6, toolbarHeight), closeLabel.Caption, biggerButtonStyle)) CloseWindow();
+    }
+
+    private void CreateStyles(Gui g)
+    {
+        float toolbarFont = MathF.Max(12f, MathF.Floor(windowRect.Width / 15f / 2f));
+        if (smallerButtonStyle is null || smallerButtonStyle.FontSize != toolbarFont)
+        {
+            smallerButtonStyle = WithSize(g.Skin.Button, toolbarFont);
+            biggerButtonStyle = WithSize(g.Skin.Toggle, toolbarFont);
+        }
+        if (logStyle is not null) return;
+        logStyle = WithSize(g.Skin.Label, fontSize);
+        logStyle.Wrap = TextWrap.Overflow;
+        warningStyle = logStyle.Copy();
+        warningStyle.TextColor = Hearth.Color.Yellow;
+        errorStyle = logStyle.Copy();
+        errorStyle.TextColor = Hearth.Color.Red;
+        logStyle.TextColor = Hearth.Color.White;
+        countStyle = WithSize(g.Skin.Box, fontSize * 0.8f);
+    }
+
+    private GuiStyle StyleOf(LogType type) => type switch
+    {
+        LogType.Error or LogType.Exception => errorStyle!,
+        LogType.Warning => warningStyle!,
+        _ => logStyle!,
+    };
+
+    private static GuiStyle WithSize(GuiStyle style, float size)
+    {
+        var copy = style.Copy();
+        copy.FontSize = size;
+        return copy;
+    }
+
+    private static string CountText(int count)
+    {
+        countTexts ??= Enumerable.Range(0, MaxEntries + 1).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+        return count >= 0 && count < countTexts.Length ? countTexts[count] : count.ToString(CultureInfo.InvariantCulture);
+    }
 
     // ---- the lists -------------------------------------------------------------------------
 

@@ -145,8 +145,8 @@ public class TibLoggerConsoleTests : EngineTest
         Assert.Equal("msg", console.RowText(entry));
         console.showStackTrace = true;
         Assert.Equal("trace", console.RowText(entry));
-        Assert.Equal(System.Drawing.Color.Red, TibLoggerConsole.RowColour(LogType.Exception));
-        Assert.Equal(System.Drawing.Color.Yellow, TibLoggerConsole.RowColour(LogType.Warning));
-        Assert.Equal(System.Drawing.Color.White, TibLoggerConsole.RowColour(LogType.Log));
+        Assert.Equal(Hearth.Color.Red, TibLoggerConsole.RowColour(LogType.Exception));
+        Assert.Equal(Hearth.Color.Yellow, TibLoggerConsole.RowColour(LogType.Warning));
+        Assert.Equal(Hearth.Color.White, TibLoggerConsole.RowColour(LogType.Log));
     }
 }
