@@ -1,11 +1,12 @@
 using Hearth;
+using Hearth.Input;
 
 namespace NativePlugins;
 
 /// <summary>
 /// The consent plugin's dialog in the game window: the policy text, a button that accepts it and
-/// links that open the policy and terms addresses in the browser. It is kept across scene changes
-/// and closes when the policy is accepted.
+/// links that open the policy and terms addresses in the browser. Enter presses the accept button, as
+/// the default button of a dialog. It is kept across scene changes and closes when the policy is accepted.
 /// </summary>
 public sealed class ConsentDialog : Behaviour
 {
@@ -35,7 +36,13 @@ public sealed class ConsentDialog : Behaviour
             d.IsRegisterPolicy = registerPolicy;
             d.onAccept = accept;
         });
+        ConsentDialogView.Build(dialog);
         return dialog;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (LegacyInput.KeyDown(Key.Enter) || LegacyInput.KeyDown(Key.NumpadEnter)) Accept();
     }
 
     /// <summary>The accept button.</summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Hearth;
 using RoroZiz.Store;
+using WhiskerHouse.Tests.Config;
+using Reply = WhiskerHouse.Tests.Config.LoopbackConfigServer.Reply;
 
 namespace WhiskerHouse.Tests.services;
 
@@ -79,45 +81,41 @@ public sealed class InternetCheckerTests : EngineTest
     [MemberData(nameof(Replies))]
     public void The_web_check_succeeds_only_on_a_success_status_with_a_body(int status, string body, string expected)
     {
-        using var server = new LoopbackHttpServer();
-        server.Answer(Page, status, body);
+        using var server = new LoopbackConfigServer(_ => new Reply(status, body, ContentType: "text/html"));
 
-        Assert.Equal(expected, RunWebCheck(InternetChecker.Instance, server.Url(Page)));
-        Assert.Equal([Page], server.Requests);
+        Assert.Equal(expected, RunWebCheck(InternetChecker.Instance, server.BaseAddress + Page));
+        Assert.Equal([("GET", Page)], server.Requests.Select(r => (r.Method, r.Path)));
     }
 
     [Fact]
     public void A_reply_slower_than_the_time_out_is_a_failure_at_the_time_out()
     {
-        using var server = new LoopbackHttpServer();
-        server.Answer(Page, 200, "late", delay: TimeSpan.FromSeconds(20));
+        using var server = new LoopbackConfigServer(_ => new Reply(200, "late", Delay: TimeSpan.FromSeconds(20)));
         var checker = InternetChecker.Instance;
         checker.maxLoadTime = 1;
 
         var clock = Stopwatch.StartNew();
-        Assert.Equal("fail", RunWebCheck(checker, server.Url(Page)));
+        Assert.Equal("fail", RunWebCheck(checker, server.BaseAddress + Page));
         Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 5);
     }
 
     [Fact]
     public void A_refused_connection_is_a_failure()
     {
-        string url = $"http://127.0.0.1:{LoopbackHttpServer.ClosedPort()}{Page}";
+        string url = LoopbackConfigServer.RefusingAddress() + Page;
         Assert.Equal("fail", RunWebCheck(InternetChecker.Instance, url));
     }
 
     [Fact]
     public void A_new_web_check_stops_the_running_one()
     {
-        using var server = new LoopbackHttpServer();
-        server.Answer("/slow", 200, "ok", delay: TimeSpan.FromSeconds(1));
-        server.Answer("/down", 503, "busy");
+        using var server = new LoopbackConfigServer(r => r.Path == "/slow" ? new Reply(200, "ok", TimeSpan.FromSeconds(1)) : new Reply(503, "busy"));
         var checker = InternetChecker.Instance;
         Store(checker);
 
-        checker.url = server.Url("/slow");
+        checker.url = server.BaseAddress + "/slow";
         checker.CheckInternetConnection();
-        checker.url = server.Url("/down");
+        checker.url = server.BaseAddress + "/down";
         checker.CheckInternetConnection();
 
         StepUntil(() => outcome.Count > 0, TimeSpan.FromSeconds(10));

@@ -3,6 +3,8 @@ using CustomCode;
 using Hearth;
 using NativePlugins;
 using TibNetworkReachability;
+using WhiskerHouse.Tests.Config;
+using Reply = WhiskerHouse.Tests.Config.LoopbackConfigServer.Reply;
 
 namespace WhiskerHouse.Tests.services;
 
@@ -164,14 +166,13 @@ public sealed class InternetTests : EngineTest
 
     [Theory]
     [InlineData(200, "connectionSucceeded", "")]
-    [InlineData(503, "connectionNotEstablished", "HTTP/1.1 503 Service Unavailable")]
+    [InlineData(503, "connectionNotEstablished", "HTTP/1.1 503 Status")]
     public void The_stand_in_checks_an_address_with_a_real_request(int status, string expectedName, string expectedData)
     {
-        using var server = new LoopbackHttpServer();
-        server.Answer("/ping", status, "pong");
+        using var server = new LoopbackConfigServer(_ => new Reply(status, "pong"));
         var plugin = ActivateStandIn(out var handler);
 
-        new JavaClass(ReachabilityStandIn.JavaClassName).CallStatic("checkInternetAccess", server.Url("/ping"));
+        new JavaClass(ReachabilityStandIn.JavaClassName).CallStatic("checkInternetAccess", server.BaseAddress + "/ping");
         StepUntil(() => handler.Messages.Count > 0, TimeSpan.FromSeconds(10));
 
         Assert.Equal([(expectedName, expectedData)], handler.Messages);
@@ -181,12 +182,11 @@ public sealed class InternetTests : EngineTest
     [Fact]
     public void The_stand_in_repeats_the_check_until_told_to_stop()
     {
-        using var server = new LoopbackHttpServer();
-        server.Answer("/ping", 200, "pong");
+        using var server = new LoopbackConfigServer(_ => new Reply(200, "pong"));
         var plugin = ActivateStandIn(out var handler);
         using var cls = new JavaClass(ReachabilityStandIn.JavaClassName);
 
-        cls.CallStatic("startInternetChecking", server.Url("/ping"), 10);
+        cls.CallStatic("startInternetChecking", server.BaseAddress + "/ping", 10);
         StepUntil(() => handler.Messages.Count >= 2, TimeSpan.FromSeconds(5));
         cls.CallStatic("stopInternetChecking");
         int seen = server.Requests.Count;
