@@ -1,12 +1,12 @@
-using System.Drawing;
 using System.Globalization;
 using Hearth;
+using Hearth.UI;
 
 /// <summary>
 /// The on-screen log overlay of development builds: it shows every engine log line (or those containing the
 /// filter), each for a while, beside the real time since start-up and the time scale.
 /// </summary>
-public class NVisualLogger : Behaviour
+public class NVisualLogger : GuiBehaviour
 {
     private static NVisualLogger? instance;
     public static string _filter = "";
@@ -22,8 +22,10 @@ public class NVisualLogger : Behaviour
     public List<string> text = new();
     public string textOneLine = "";
     public string time = "";
-    public RectangleF logRect;
-    public RectangleF timeRect;
+    public GuiRect logRect;
+    public GuiRect timeRect;
+    private GuiStyle? style;
+    private float nextTimeText;
     public const int fontSize = 22;
 
     public static NVisualLogger? Instance => instance;
@@ -44,16 +46,21 @@ public class NVisualLogger : Behaviour
         SceneObject.KeepAcrossScenes();
         Hearth.Log.Info("Logger inited.");
         _filter = Filter;
-        logRect = new RectangleF(5, 5, Screen.Width, Screen.Height / 2f);
-        timeRect = new RectangleF(Screen.Width - 250, 5, 240, 50);
+        logRect = new GuiRect(5, 5, Screen.Width, Screen.Height / 2f);
+        timeRect = new GuiRect(Screen.Width - 250, 5, 240, 50);
         engineLineHandler = OnEngineLine;
         Hearth.Log.Written += engineLineHandler;
     }
 
     protected override void OnUpdate()
     {
-        time = Time.RealtimeSinceStartup.ToString("00.00", CultureInfo.InvariantCulture) + " (TS: " +
-               Time.TimeScale.ToString(CultureInfo.InvariantCulture) + ")";
+        // The clock text is rebuilt ten times a second, not every frame, so the overlay stays cheap.
+        if (Time.RealtimeSinceStartup >= nextTimeText)
+        {
+            nextTimeText = Time.RealtimeSinceStartup + 0.1f;
+            time = Time.RealtimeSinceStartup.ToString("00.00", CultureInfo.InvariantCulture) + " (TS: " +
+                   Time.TimeScale.ToString(CultureInfo.InvariantCulture) + ")";
+        }
         lock (gate)
         {
             clearTimer += Time.DeltaTime;
@@ -62,6 +69,19 @@ public class NVisualLogger : Behaviour
             textOneLine = string.Concat(text);
             clearTimer = 0f;
         }
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        if (style is null)
+        {
+            style = gui.Skin.Label.Copy();
+            style.Bold = true;
+            style.TextColor = Color.Red;
+            style.FontSize = fontSize;
+        }
+        if (VisualDebug) gui.Label(logRect, textOneLine, style);
+        gui.Label(timeRect, time, style);
     }
 
     protected override void OnDestroy()

@@ -1,11 +1,11 @@
-using System.Drawing;
 using Hearth;
+using Hearth.UI;
 
 /// <summary>
 /// An on-screen overlay of recent log lines: each line written through <see cref="Log"/> shows for a while,
 /// and the oldest line goes once every <see cref="ClearTime"/> seconds without new lines.
 /// </summary>
-public class VisualLogger : Behaviour
+public class VisualLogger : GuiBehaviour
 {
     private static VisualLogger? instance;
 
@@ -14,7 +14,8 @@ public class VisualLogger : Behaviour
     public float clearTimer;
     public List<string> text = new();
     public string textOneLine = "";
-    public RectangleF rect;
+    public GuiRect rect;
+    private GuiStyle? style;
 
     public static VisualLogger? Instance => instance;
 
@@ -30,7 +31,7 @@ public class VisualLogger : Behaviour
         Hearth.Log.Info("Logger inited.");
     }
 
-    protected override void OnStart() => rect = new RectangleF(5, 5, Screen.Width, Screen.Height / 2f);
+    protected override void OnStart() => rect = new GuiRect(5, 5, Screen.Width, Screen.Height / 2f);
 
     protected override void OnUpdate()
     {
@@ -39,6 +40,18 @@ public class VisualLogger : Behaviour
         if (text.Count > 0) text.RemoveAt(0);
         textOneLine = string.Concat(text);
         clearTimer = 0f;
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        if (!VisualDebug) return;
+        if (style is null)
+        {
+            style = gui.Skin.Label.Copy();
+            style.Bold = true;
+            style.TextColor = Color.Red;
+        }
+        gui.Label(rect, textOneLine, style);
     }
 
     protected override void OnDestroy()

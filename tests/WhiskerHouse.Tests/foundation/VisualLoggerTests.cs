@@ -1,4 +1,6 @@
+using System.Text;
 using Hearth;
+using Hearth.UI;
 
 namespace WhiskerHouse.Tests.Foundation;
 
@@ -68,5 +70,23 @@ public class VisualLoggerTests : EngineTest
         Assert.True(overlay.IsDestroyed);
         Hearth.Log.Info("after");
         Assert.Null(NVisualLogger.Instance);
+    }
+
+    [Fact]
+    public void The_overlays_draw_their_lines_and_the_clock()
+    {
+        var ui = UiSystem.Of(Engine);
+        new SceneObject("Overlay").AddComponent<VisualLogger>();
+        new SceneObject("Dev overlay").AddComponent<NVisualLogger>();
+        Step();
+        VisualLogger.Log("purr");
+        Step();
+
+        var sb = new StringBuilder();
+        foreach (ref readonly var c in ui.DrawList.Commands)
+            if (c.Kind == UiDrawKind.Glyph) sb.Append(char.ConvertFromUtf32(c.Codepoint));
+        string drawn = sb.ToString();
+        Assert.Contains("purr", drawn);
+        Assert.Contains("(TS:1)", drawn.Replace(" ", ""));
     }
 }
