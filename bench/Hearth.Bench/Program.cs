@@ -7,6 +7,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["behaviours"] = BehaviourFrameBench.Run,
     ["motion-and-sound"] = MotionAndSoundFrameBench.Run,
     ["input"] = InputFrameBench.Run,
+    ["lit"] = LitPrimitivesBench.Run,
 };
 if (which == "all")
 {

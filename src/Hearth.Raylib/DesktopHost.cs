@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     public const int NoDisplayExitCode = 3;
 
     private readonly Stopwatch clock = new();
+    private double lastFrameTime;
     private bool? lastFocus;
     private bool fullScreenApplied;
     private bool disposed;
@@ -71,8 +72,6 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs until the window closes, the game quits, or <paramref name="maxFrames"/> frames (0: no limit) have run.</summary>
     public int Run(int maxFrames = 0)
     {
-        clock.Restart();
-        double last = 0;
         while (!Engine.Application.QuitRequested)
         {
             if (RL.WindowShouldClose())
@@ -80,18 +79,25 @@ public sealed class DesktopHost : IDisposable
                 Log.Info("Window closed.");
                 break;
             }
-            UpdateScreen();
-            UpdateFocus();
-            double now = clock.Elapsed.TotalSeconds;
-            double dt = Frames == 0 ? 1.0 / TargetFps : now - last;
-            last = now;
-            Engine.Tick(dt);
-            Frames++;
-            try { FrameShown?.Invoke(this); }
-            catch (Exception e) { Log.Exception(e); }
+            RunFrame();
             if (maxFrames > 0 && Frames >= maxFrames) break;
         }
         return Engine.Application.ExitCode;
+    }
+
+    /// <summary>One frame: the window's size and focus go to the engine, which then runs and draws.</summary>
+    public void RunFrame()
+    {
+        if (!clock.IsRunning) clock.Start();
+        UpdateScreen();
+        UpdateFocus();
+        double now = clock.Elapsed.TotalSeconds;
+        double dt = Frames == 0 ? 1.0 / TargetFps : now - lastFrameTime;
+        lastFrameTime = now;
+        Engine.Tick(dt);
+        Frames++;
+        try { FrameShown?.Invoke(this); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     /// <summary>Writes what the last frame showed to a PNG file, creating its folder; false (logged) on failure.</summary>

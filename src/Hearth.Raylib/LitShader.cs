@@ -63,6 +63,9 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    private Vector3 lastEmission;
+    private Vector2 lastTiling;
+    private bool lastUnlit, surfaceKnown;
     private readonly int lightDirLoc, lightColorLoc, skyLoc, groundLoc, viewPosLoc, emissionLoc, unlitLoc, tilingLoc;
 
     private LitShader(Shader shader)
@@ -102,11 +105,16 @@ internal sealed class LitShader : IDisposable
         RL.SetShaderValue(Shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>Per-shape values; only those that differ from the previous shape are sent (each send switches programs).</summary>
     public void SetSurface(Vector3 emission, bool unlit, Vector2 tiling)
     {
-        RL.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(Shader, unlitLoc, unlit ? 1f : 0f, ShaderUniformDataType.Float);
-        RL.SetShaderValue(Shader, tilingLoc, tiling, ShaderUniformDataType.Vec2);
+        if (!surfaceKnown || emission != lastEmission) RL.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
+        if (!surfaceKnown || unlit != lastUnlit) RL.SetShaderValue(Shader, unlitLoc, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        if (!surfaceKnown || tiling != lastTiling) RL.SetShaderValue(Shader, tilingLoc, tiling, ShaderUniformDataType.Vec2);
+        lastEmission = emission;
+        lastUnlit = unlit;
+        lastTiling = tiling;
+        surfaceKnown = true;
     }
 
     public void Dispose() => RL.UnloadShader(Shader);

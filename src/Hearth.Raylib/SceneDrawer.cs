@@ -13,6 +13,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly Raylib_cs.Material material;
     private readonly Texture2D panel;
     private readonly List<ShapeRenderer> seeThrough = new();
+    private ShapeRenderer[] opaque = new ShapeRenderer[256];
+    private float[] opaqueDistance = new float[256];
 
     public SceneDrawer(TextureCache textures)
     {
@@ -82,13 +84,26 @@ internal sealed unsafe class SceneDrawer : IDisposable
         SetSceneLight(world, camera);
         var shapes = world.Shapes;
         seeThrough.Clear();
+        var eye = camera.Transform.Position;
+        int count = 0;
         for (int i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
             if (!camera.Shows(s.SceneObject.Layer)) continue;
             if (s.Material.Color.A < 0.999f) { seeThrough.Add(s); continue; }
-            DrawShape(s);
+            if (count == opaque.Length)
+            {
+                Array.Resize(ref opaque, count * 2);
+                Array.Resize(ref opaqueDistance, count * 2);
+            }
+            opaque[count] = s;
+            opaqueDistance[count] = Vector3.DistanceSquared(eye, s.Transform.Position);
+            count++;
         }
+        // Nearest first: hidden surfaces then fail the depth test before they are shaded.
+        Array.Sort(opaqueDistance, opaque, 0, count);
+        for (int i = 0; i < count; i++) DrawShape(opaque[i]);
+        Array.Clear(opaque, 0, count);
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();

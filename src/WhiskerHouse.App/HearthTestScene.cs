@@ -57,7 +57,47 @@ internal sealed class HearthTestScene : SceneRecipe
             b.TextColor = new Color(0.1f, 0.1f, 0.1f);
         });
 
-        new SceneObject("Text Panel").AddComponent<HearthTestPanel>();
+        // A quest mark from a code-made picture, glowing so it reads in the shade.
+        var mark = new SceneObject("Quest Mark");
+        mark.Transform.Position = new Vector3(3.2f, 2.6f, 0f);
+        mark.AddComponent<Billboard>(b => { b.Size = new Vector2(0.7f, 0.7f); b.Texture = MarkTexture(); b.AlwaysOnTop = true; });
+
+        // A top-down minimap camera drawing into a texture that the panel shows in the corner.
+        var minimap = new SceneObject("Minimap Camera");
+        minimap.Transform.Position = new Vector3(0f, 20f, 0f);
+        minimap.Transform.LookAt(Vector3.Zero, -Vector3.UnitZ);
+        minimap.AddComponent<Hearth.Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = 6f;
+            c.Depth = -10f;
+            c.ClearColor = new Color(0.1f, 0.1f, 0.15f);
+            c.TargetTexture = new RenderTexture(MinimapSize, MinimapSize, "Minimap");
+        });
+
+        new SceneObject("Text Panel").AddComponent<HearthTestPanel>(p => p.Minimap = minimap.GetComponent<Hearth.Camera>()!.TargetTexture);
+    }
+
+    public const int MinimapSize = 200;
+
+    /// <summary>A yellow disc with a dark exclamation mark, drawn pixel by pixel.</summary>
+    private static ImageTexture MarkTexture()
+    {
+        const int size = 64;
+        var tex = new ImageTexture(size, size, "Quest Mark");
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - size / 2f, dy = y + 0.5f - size / 2f;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                if (d > size / 2f - 1f) continue;
+                bool bar = MathF.Abs(dx) < 4f && ((dy > -20f && dy < 8f) || (dy > 13f && dy < 20f));
+                tex.SetPixel(x, y, bar ? new Color(0.2f, 0.12f, 0.05f) : new Color(1f, 0.85f, 0.1f));
+            }
+        }
+        tex.Apply();
+        return tex;
     }
 
     private static SceneObject Shape(string name, PrimitiveShape shape, Color color, Vector3 position, Vector3 scale)

@@ -32,6 +32,13 @@ public sealed class HearthTestSceneTests
         Pixels.AssertAt(image, 910, 340, "the orange capsule", (r, g, b) => r > 150 && g is > 50 and < 170 && g < r - 50 && b < 80);
         Pixels.AssertAt(image, 640, 330, "the purple cone", (r, g, b) => r > 100 && b > 130 && g < r - 30);
 
+        Pixels.AssertAt(image, 930, 220, "the code-drawn yellow quest mark", (r, g, b) => r > 200 && g > 170 && b < 80);
+        Pixels.AssertAt(image, 918, 212, "the dark bar of the quest mark", (r, g, b) => r < 110 && g < 90);
+
+        // The minimap camera draws into a texture shown in the bottom-right corner: the red box from above, left of centre.
+        Pixels.AssertAt(image, 1106, 600, "the red box on the minimap", (r, g, b) => r > 150 && r > g + 80 && r > b + 80);
+        Pixels.AssertAt(image, 1160, 660, "the lawn on the minimap", (r, g, b) => g > r + 30 && g > b + 30);
+
         // Soft but visible shading: the sphere's sunlit top is clearly brighter than its underside.
         int top = Pixels.Luma(image[542, 318]), bottom = Pixels.Luma(image[542, 428]);
         Assert.True(top > bottom + 40, $"Sphere top {top} vs bottom {bottom}: no visible shading.");
