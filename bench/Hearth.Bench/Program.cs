@@ -5,6 +5,7 @@ var which = args.Length > 0 ? args[0] : "all";
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["behaviours"] = BehaviourFrameBench.Run,
+    ["physics"] = PhysicsStepBench.Run,
     ["motion-and-sound"] = MotionAndSoundFrameBench.Run,
     ["input"] = InputFrameBench.Run,
     ["lit"] = LitPrimitivesBench.Run,

@@ -13,6 +13,7 @@ public sealed class Body : Behaviour
     private float mass = 1f;
     private bool isKinematic;
     internal Vector3 LinearVelocity;
+    internal Vector3 PreStepVelocity;
     internal Vector3 ForceAccumulator;
     internal Vector3 AccelerationAccumulator;
     internal Vector3 PendingMove;

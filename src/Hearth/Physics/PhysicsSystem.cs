@@ -351,6 +351,7 @@ public sealed partial class PhysicsSystem : EngineSystem
                 b.AccelerationAccumulator = Vector3.Zero;
                 continue;
             }
+            b.PreStepVelocity = b.LinearVelocity;
             var accel = b.ForceAccumulator / b.Mass + b.AccelerationAccumulator;
             if (b.UseGravity) accel += Gravity;
             var v = b.LinearVelocity + accel * dt;
@@ -476,8 +477,9 @@ public sealed partial class PhysicsSystem : EngineSystem
         float closing = MathF.Max(0f, -Vector3.Dot(relative, normal) * dt);
         if (separation > SpeculativeMargin + closing) return;
 
-        if (bodyA is { Sleeping: true } && IsMoving(vb, bodyA)) bodyA.WakeUp();
-        if (bodyB is { Sleeping: true } && IsMoving(va, bodyB)) bodyB.WakeUp();
+        // Judged on the speed before this step's gravity, so a body resting on a sleeper does not wake it.
+        if (bodyA is { Sleeping: true } && IsMoving(db ? bodyB!.PreStepVelocity : vb, bodyA)) bodyA.WakeUp();
+        if (bodyB is { Sleeping: true } && IsMoving(da ? bodyA!.PreStepVelocity : va, bodyB)) bodyB.WakeUp();
 
         int pi = pairs.GetOrAdd(a, b, false, out _);
         ref var pair = ref pairs[pi];

@@ -63,7 +63,9 @@ internal sealed class StaticTree
         Array.Sort(keys, items, start, count);
         int half = count / 2;
         BuildNode(start, half);
-        nodeRight[node] = BuildNode(start + half, count - half);
+        // Built before the store: the child may grow the node arrays, and the store must land in the new one.
+        int right = BuildNode(start + half, count - half);
+        nodeRight[node] = right;
         nodeCount[node] = 0;
         return node;
     }
