@@ -192,25 +192,26 @@ public partial class QSTconfigsHandler : BasePlugin
                 if (section.IsNull) continue;
                 var version = section["version"];
                 if (version.IsNull) continue;
-                events.Add(("qst.inited",
-                [
+                var parameters = new List<KeyValuePair<string, string>>
+                {
                     new("time init", Time.TimeSinceStart.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                     new("version_config", p + ": " + Unquoted(version)),
-                ]));
+                };
+                AnalyticsEventSink?.Invoke("qst.inited", parameters);
+                events.Add(("qst.inited", parameters));
             }
         }
         catch (Exception e)
         {
-            events.Clear();
-            events.Add(("qst.error",
-            [
+            var parameters = new List<KeyValuePair<string, string>>
+            {
                 new("time init", Time.RealtimeSinceStartup.ToString(System.Globalization.CultureInfo.InvariantCulture)),
                 new("reason error", e.Message),
-            ]));
+            };
+            events.Add(("qst.error", parameters));
+            try { AnalyticsEventSink?.Invoke("qst.error", parameters); }
+            catch (Exception inner) { Hearth.Log.Exception(inner); }
         }
-        var sink = AnalyticsEventSink;
-        if (sink is not null)
-            foreach (var (name, parameters) in events) sink(name, parameters);
         return events;
     }
 

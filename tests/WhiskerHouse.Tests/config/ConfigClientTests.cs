@@ -309,4 +309,36 @@ public class ConfigClientTests : StartupTest
         Assert.StartsWith("https://", TibAppParamsInside.main_zorv_domain);
         Assert.EndsWith(".invalid", TibAppParamsInside.main_zorv_domain);
     }
+
+    [Fact]
+    public void A_fault_while_walking_the_providers_is_logged_and_one_configuration_is_still_applied()
+    {
+        Arrange("none", "ok:v5,v7");
+        TibParseJsonConfig.IsParseEnd(() => TibParseJsonConfig.provider.Insert(0, null!));
+
+        StartAndWaitUntilReady();
+
+        Assert.True(OrvoResourcesManager.isInit);
+        Assert.Equal(1, endInits);
+        Assert.Single(LogSink.Messages, m => m.Contains("Получение конфигураций завершено"));
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void A_failing_analytics_event_becomes_the_error_event()
+    {
+        var sent = new List<string>();
+        QSTconfigsHandler.AnalyticsEventSink = (name, _) =>
+        {
+            sent.Add(name);
+            if (name == "qst.inited") throw new InvalidOperationException("plugin gone");
+        };
+        TibParseJsonConfig.provider.Add("tibwork_behaviour");
+        QSTconfigsHandler.jsonNode = JsonTree.Parse("{\"tibwork_behaviour\":{\"version\":\"v5\"}}");
+
+        var events = QSTconfigsHandler.OnQSTInitedEvent();
+
+        Assert.Equal(["qst.inited", "qst.error"], sent);
+        Assert.Equal("plugin gone", events.Single().parameters[1].Value);
+    }
 }
