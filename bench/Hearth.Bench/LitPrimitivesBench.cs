@@ -4,7 +4,7 @@ using Hearth.Raylib;
 namespace Hearth.Bench;
 
 /// <summary>
-/// 500 lit primitives of every shape in the 1280 x 720 window, frame rate uncapped: the whole frame
+/// 500 lit primitives of every shape and 20 speech bubbles with text in the 1280 x 720 window, frame rate uncapped: the whole frame
 /// (engine, drawing, buffer swap) per frame. Needs a display; run it under "xvfb-run -a" on a server.
 /// </summary>
 internal static class LitPrimitivesBench
@@ -19,7 +19,7 @@ internal static class LitPrimitivesBench
             return;
         }
         Build(host.Engine);
-        FrameMeter.Measure("500 lit primitives, 1280x720", host.RunFrame, warmup: 120, frames: 1200);
+        FrameMeter.Measure("500 lit primitives and 20 text bubbles, 1280x720", host.RunFrame, warmup: 120, frames: 1200);
     }
 
     private static void Build(Engine engine) => engine.Batch(() =>
@@ -44,6 +44,12 @@ internal static class LitPrimitivesBench
             });
             obj.Transform.Position = new Vector3((x - 12) * 1.4f, 0.5f, (z - 10) * 1.4f);
             obj.Transform.LocalScale = new Vector3(0.8f);
+        }
+        for (int i = 0; i < 20; i++)
+        {
+            var bubble = new SceneObject($"Bubble {i}");
+            bubble.Transform.Position = new Vector3((i % 5 - 2) * 6f, 2.5f, (i / 5 - 2) * 6f);
+            bubble.AddComponent<Billboard>(b => { b.Size = new Vector2(3f, 0.9f); b.Text = i % 2 == 0 ? "Мяу! 100 ₽" : "Hello, kitten"; });
         }
     });
 }

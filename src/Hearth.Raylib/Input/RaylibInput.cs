@@ -24,6 +24,7 @@ public sealed class RaylibInput : EngineSystem
     private Vector2 leftStickFed, rightStickFed;
     private float leftTriggerFed, rightTriggerFed;
     private bool cursorHidden, cursorLocked;
+    private bool? padAvailable;
 
     public RaylibInput()
     {
@@ -95,6 +96,12 @@ public sealed class RaylibInput : EngineSystem
     {
         const int id = 0;
         bool available = RL.IsGamepadAvailable(id);
+        // Only changes are passed on: a scripted timeline may drive the pad while none is plugged in.
+        if (available != padAvailable)
+        {
+            padAvailable = available;
+            pad.Connected = available;
+        }
         for (int i = 0; i < PadButtons.Length; i++)
         {
             bool down = available && RL.IsGamepadButtonDown(id, RaylibKeyMap.ToRaylib(PadButtons[i]));
