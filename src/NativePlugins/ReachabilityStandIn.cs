@@ -61,9 +61,9 @@ public sealed class ReachabilityStandIn : StandInPlugin, IDisposable
         }
         Web.GetAsync(url, TimeSpan.FromSeconds(requestTimeoutSeconds)).ContinueWith(done =>
         {
-            var result = done.Result;
-            if (result.Success) Send("connectionSucceeded", "");
-            else Send("connectionNotEstablished", result.Error);
+            if (done.IsFaulted) Send("connectionNotEstablished", done.Exception?.GetBaseException().Message ?? "request failed");
+            else if (done.Result.Success) Send("connectionSucceeded", "");
+            else Send("connectionNotEstablished", done.Result.Error);
         }, TaskScheduler.Default);
     }
 
@@ -74,8 +74,15 @@ public sealed class ReachabilityStandIn : StandInPlugin, IDisposable
         lock (timerGate)
         {
             periodic?.Dispose();
-            periodic = new Timer(_ => CheckAddress(url), null, 0, period);
+            periodic = new Timer(_ => CheckOnTimer(url), null, 0, period);
         }
+    }
+
+    // A timer thread must never let an exception out: it would end the process.
+    private void CheckOnTimer(string url)
+    {
+        try { CheckAddress(url); }
+        catch (Exception e) { Log.Exception(e, ShortName); }
     }
 
     private void StopChecking()
