@@ -62,6 +62,7 @@ public sealed class DesktopHost : IDisposable
         Hearth.Input.InputSystem.Install(engine);
         engine.AddSystem(new RaylibInput());
         var renderer = engine.AddSystem(new RaylibRenderer());
+        UI.RaylibUiOverlay.Install(engine, renderer);
         RaylibAudioPlayer.Install(engine);
         engine.Application.UrlOpener = OpenInBrowser;
         var host = new DesktopHost(engine, renderer);

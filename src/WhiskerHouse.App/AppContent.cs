@@ -17,6 +17,7 @@ internal static class AppContent
         if (options.Scene == HearthTestScene.SceneName) engine.Scenes.Register(new HearthTestScene());
         if (options.Scene == InputTestScene.SceneName) engine.Scenes.Register(new InputTestScene());
         if (options.Scene == Samples.WindowsSampleScene.SceneName) engine.Scenes.Register(new Samples.WindowsSampleScene());
+        if (options.Scene == UiSampleScene.SceneName) engine.Scenes.Register(new UiSampleScene());
         ScriptedInput.Start(engine, options.InputScript);
     }
 

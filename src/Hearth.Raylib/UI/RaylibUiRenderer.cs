@@ -87,8 +87,9 @@ public sealed class RaylibUiRenderer : IDisposable
         // Fans run either way round; drawing both faces keeps both fill directions visible.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(tex.Id);
+        // Begin resets the batch's texture when the mode changes, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = c.VertexStart; i + 2 < c.VertexStart + c.VertexCount; i += 3)
         {

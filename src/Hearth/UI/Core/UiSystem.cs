@@ -35,8 +35,9 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The running engine's UI, if there is an engine.</summary>
     public static UiSystem? Current => Hearth.Engine.Current is { } e ? Of(e) : null;
 
-    public int ScreenWidth { get; private set; } = 1280;
-    public int ScreenHeight { get; private set; } = 720;
+    /// <summary>The engine's screen size, which the UI lays out for.</summary>
+    public int ScreenWidth => Engine.Screen.Width;
+    public int ScreenHeight => Engine.Screen.Height;
 
     /// <summary>Where the pointer, wheel and typing come from; none means no pointer.</summary>
     public IUiInputSource? Input { get; set; }
@@ -64,11 +65,13 @@ public sealed class UiSystem : EngineSystem
 
     public IFocusable? Focused => focused;
 
+    /// <summary>The font of texts that set none: the "Fonts/font" resource when registered, else the shipped DejaVu Sans.</summary>
     public Font DefaultFont
     {
         get
         {
             if (defaultFont is not null) return defaultFont;
+            if (Engine.Resources.Load<FontAsset>("Fonts/font") is { } asset && File.Exists(asset.RegularFile)) return defaultFont = FontFor(asset);
             var folder = Font.FindFontFolder(Engine.Options.AssetsDirectory)
                 ?? throw new FileNotFoundException($"The UI font {Font.DefaultFileName} was found neither in the assets' Fonts folder nor beside the program.");
             return defaultFont = Font.LoadFolder(folder);
@@ -76,13 +79,23 @@ public sealed class UiSystem : EngineSystem
         set => defaultFont = value;
     }
 
+    /// <summary>Sets the engine's screen size (the window backend does this each frame).</summary>
+    private readonly Dictionary<string, Font> assetFonts = new();
+
+    /// <summary>The UI font of a font asset (its files read once).</summary>
+    public Font FontFor(FontAsset asset)
+    {
+        string key = asset.RegularFile + "|" + asset.BoldFile;
+        if (assetFonts.TryGetValue(key, out var f)) return f;
+        var regular = FontFace.Load(asset.RegularFile);
+        var bold = asset.BoldFile is { } b && File.Exists(b) ? FontFace.Load(b) : null;
+        return assetFonts[key] = new Font(asset.Name, regular, bold);
+    }
+
     public void SetScreenSize(int width, int height)
     {
         if (width <= 0 || height <= 0) return;
-        if (width == ScreenWidth && height == ScreenHeight) return;
-        ScreenWidth = width;
-        ScreenHeight = height;
-        layoutDirty = true;
+        Engine.Screen.SetSize(width, height);
     }
 
     public void MarkLayoutDirty() => layoutDirty = true;
