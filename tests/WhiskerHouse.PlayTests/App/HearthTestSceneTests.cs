@@ -11,6 +11,7 @@ public sealed class HearthTestSceneTests
     public void The_scene_is_drawn_lit_with_text_and_the_screenshot_lands_in_a_new_folder()
     {
         using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
         var shot = work.File("shots/deeper/scene.png");
         var run = GameProcess.RunWindowed(work.Path, "--scene", "hearth-test", "--frames", "20", "--screenshot", shot);
 
@@ -55,6 +56,7 @@ public sealed class HearthTestSceneTests
     public void A_scripted_key_press_reaches_the_game_and_shows_on_screen()
     {
         using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
         var script = work.File("press-space.json");
         File.WriteAllText(script, """[ {"wait": 3}, {"tap": "<Keyboard>/space"}, {"wait": 3}, {"log": "pressed"} ]""");
         var shot = work.File("space.png");

@@ -18,6 +18,16 @@ public static class GameProcess
 
     public static bool WindowAvailable => HasDisplay || HasXvfbRun;
 
+    /// <summary>
+    /// Records the consent dialog as answered in the run's data folder, so a first windowed run shows its scene
+    /// rather than the dialog over it (the dialog is drawn over everything until it is accepted).
+    /// </summary>
+    public static void AnswerConsent(string workDir)
+    {
+        if (!NativePlugins.ConsentRecord.Open(Path.Combine(workDir, "data")).Accept(false, out var failure))
+            throw new IOException(failure);
+    }
+
     /// <summary>Runs the game in a window (under Xvfb when there is no display), with a log file in <paramref name="workDir"/>.</summary>
     public static AppRun RunWindowed(string workDir, params string[] args)
     {

@@ -13,6 +13,7 @@ public sealed class UiSampleSceneTests
     public void Every_widget_is_drawn_in_place_with_its_colours_and_text()
     {
         using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
         var shot = work.File("ui.png");
         var run = GameProcess.RunWindowed(work.Path, "--scene", "ui-sample", "--frames", "20", "--screenshot", shot);
 
@@ -60,6 +61,7 @@ public sealed class UiSampleSceneTests
     public void Scripted_clicks_reach_the_retained_button_and_the_immediate_mode_button()
     {
         using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
         var script = work.File("clicks.json");
         File.WriteAllText(script, """
             [ {"wait": 3},
