@@ -1,4 +1,6 @@
 using System.Text.Json;
+using WhiskerHouse.Tests.Config;
+
 
 namespace WhiskerHouse.PlayTests.Config;
 
