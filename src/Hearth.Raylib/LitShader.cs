@@ -23,12 +23,42 @@ internal sealed class LitShader : IDisposable
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragTint;
         void main()
         {
+            fragTint = vec3(1.0);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * tiling;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // Many shapes in one draw call: each instance's model matrix carries its colour in the bottom row,
+    // which an affine transform leaves at zero; the shader takes it out before using the matrix.
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec3 fragTint;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            fragTint = vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -37,6 +67,7 @@ internal sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -49,7 +80,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * vec4(fragTint, 1.0);
             if (unlit > 0.5) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -83,16 +114,33 @@ internal sealed class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>Whether this variant draws many shapes at once with <c>DrawMeshInstanced</c>.</summary>
+    public bool Instanced { get; private init; }
+
     /// <summary>Compiles the shader; null (with the reason logged) when it did not link.</summary>
-    public static LitShader? Load()
+    public static unsafe LitShader? Load(bool instanced = false)
     {
-        var shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
+        var shader = RL.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            Log.Error("The lit shader did not compile or link; shapes are drawn unlit.");
+            Log.Error(instanced
+                ? "The instanced lit shader did not compile or link; shapes are drawn one by one."
+                : "The lit shader did not compile or link; shapes are drawn unlit.");
             return null;
         }
-        return new LitShader(shader);
+        if (instanced)
+        {
+            // raylib feeds instance matrices to the attribute at the model-matrix location.
+            int loc = RL.GetShaderLocationAttrib(shader, "instanceTransform");
+            if (loc < 0)
+            {
+                Log.Error("The instanced lit shader has no instance matrix input; shapes are drawn one by one.");
+                RL.UnloadShader(shader);
+                return null;
+            }
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = loc;
+        }
+        return new LitShader(shader) { Instanced = instanced };
     }
 
     public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 sky, Vector3 ground, Vector3 viewPosition)

@@ -10,7 +10,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly LitShader? shader;
+    private readonly LitShader? instancedShader;
     private readonly Raylib_cs.Material material;
+    private readonly Raylib_cs.Material instancedMaterial;
+    private readonly Matrix4x4[][] batches = new Matrix4x4[Enum.GetValues<PrimitiveShape>().Length][];
+    private readonly int[] batchCounts = new int[Enum.GetValues<PrimitiveShape>().Length];
     private readonly Texture2D panel;
     private readonly List<ShapeRenderer> seeThrough = new();
     private ShapeRenderer[] opaque = new ShapeRenderer[256];
@@ -22,6 +26,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
         shader = LitShader.Load();
         material = RL.LoadMaterialDefault();
         if (shader is not null) material.Shader = shader.Shader;
+        instancedShader = shader is null ? null : LitShader.Load(instanced: true);
+        instancedMaterial = RL.LoadMaterialDefault();
+        if (instancedShader is not null)
+        {
+            instancedMaterial.Shader = instancedShader.Shader;
+            instancedShader.SetSurface(Vector3.Zero, false, Vector2.One);
+        }
+        for (int i = 0; i < batches.Length; i++) batches[i] = new Matrix4x4[64];
         panel = MakePanelTexture();
     }
 
@@ -102,8 +114,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
         }
         // Nearest first: hidden surfaces then fail the depth test before they are shaded.
         Array.Sort(opaqueDistance, opaque, 0, count);
-        for (int i = 0; i < count; i++) DrawShape(opaque[i]);
+        for (int i = 0; i < count; i++)
+        {
+            if (CanBatch(opaque[i])) AddToBatch(opaque[i]);
+            else DrawShape(opaque[i]);
+        }
         Array.Clear(opaque, 0, count);
+        DrawBatches();
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
@@ -116,16 +133,51 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     private void SetSceneLight(RenderWorld world, Camera camera)
     {
-        if (shader is null) return;
+        if (shader is not null) SetSceneLight(shader, world, camera);
+        if (instancedShader is not null) SetSceneLight(instancedShader, world, camera);
+    }
+
+    private static void SetSceneLight(LitShader target, RenderWorld world, Camera camera)
+    {
         var light = world.MainLight;
         if (light is null)
         {
             var amb = world.DefaultAmbient.ToVector3();
-            shader.SetScene(-Vector3.UnitY, Vector3.Zero, amb * 1.6f, amb, camera.Transform.Position);
+            target.SetScene(-Vector3.UnitY, Vector3.Zero, amb * 1.6f, amb, camera.Transform.Position);
             return;
         }
-        shader.SetScene(light.Direction, light.Color.ToVector3() * light.Intensity,
+        target.SetScene(light.Direction, light.Color.ToVector3() * light.Intensity,
             light.SkyAmbient.ToVector3(), light.GroundAmbient.ToVector3(), camera.Transform.Position);
+    }
+
+    // Plain lit shapes (no texture, glow or unlit look) of one kind go out in a single instanced draw.
+    private bool CanBatch(ShapeRenderer s)
+    {
+        var m = s.Material;
+        return instancedShader is not null && m.Texture is null && !m.Unlit && m.Emission.R <= 0f && m.Emission.G <= 0f && m.Emission.B <= 0f;
+    }
+
+    private void AddToBatch(ShapeRenderer s)
+    {
+        int k = (int)s.Shape;
+        if (batchCounts[k] == batches[k].Length) Array.Resize(ref batches[k], batches[k].Length * 2);
+        var m = s.Transform.LocalToWorld.ToRaylib();
+        var c = s.Material.Color;
+        // The bottom row of an affine transform is free: it carries the colour (see the instanced shader).
+        m.M41 = c.R;
+        m.M42 = c.G;
+        m.M43 = c.B;
+        batches[k][batchCounts[k]++] = m;
+    }
+
+    private void DrawBatches()
+    {
+        for (int k = 0; k < batches.Length; k++)
+        {
+            if (batchCounts[k] == 0) continue;
+            RL.DrawMeshInstanced(meshes.Get((PrimitiveShape)k), instancedMaterial, batches[k], batchCounts[k]);
+            batchCounts[k] = 0;
+        }
     }
 
     private void DrawShape(ShapeRenderer s)
@@ -218,6 +270,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         meshes.Dispose();
         shader?.Dispose();
+        instancedShader?.Dispose();
         RL.UnloadTexture(panel);
     }
 }
