@@ -214,4 +214,15 @@ public class PointerRoutingTests : UiTest
         Assert.Equal(big.SceneObject, Ui.Raycast(new Vector2(960, 540)));
         Assert.Equal(back.SceneObject, Ui.Raycast(new Vector2(960 + 200, 540)));
     }
+
+    [Fact]
+    public void InputHandlersCanAskWhetherAWindowPointLiesOnTheUi()
+    {
+        var (_, _, upper, _) = Overlap();
+        var c = Center(upper);
+        Assert.True(Ui.IsOverUi(new Vector2(c.X, 1080 - c.Y)));
+        Assert.False(Ui.IsOverUi(new Vector2(5, 5)));
+        upper.SceneObject.AddComponent<UiGroup>().BlocksRaycasts = false;
+        Assert.False(Ui.IsOverUi(new Vector2(c.X + 150, 1080 - c.Y)));
+    }
 }

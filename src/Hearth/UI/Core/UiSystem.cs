@@ -131,6 +131,17 @@ public sealed class UiSystem : EngineSystem
         LayoutPasses++;
     }
 
+    /// <summary>
+    /// Whether a window point (pixels from the top-left corner, as the mouse reports it) lies on the UI: an
+    /// immediate-mode control or window, or an element that takes the pointer. Input handlers that run
+    /// before the UI's own pass in the frame ask this to leave UI clicks alone.
+    /// </summary>
+    public bool IsOverUi(Vector2 windowPosition)
+    {
+        if (Gui.BlocksPoint(windowPosition)) return true;
+        return Raycast(new Vector2(windowPosition.X, ScreenHeight - windowPosition.Y)) is not null;
+    }
+
     /// <summary>The topmost element under a screen point (pixels, y up), or none.</summary>
     public SceneObject? Raycast(Vector2 screenPoint)
     {

@@ -41,6 +41,9 @@ public sealed class UiText : Graphic
 
     public Font ResolvedFont => font ?? Ui.DefaultFont;
 
+    /// <summary>Uses the typeface of a font asset (such as the "Fonts/font" resource).</summary>
+    public void SetFont(FontAsset asset) => Font = Ui.FontFor(asset);
+
     /// <summary>The layout at the rectangle's current size (laid out again if anything changed).</summary>
     public TextLayout Layout
     {

@@ -10,6 +10,7 @@ public sealed class Label : Widget
 
     public string Text { get => TextComponent.Text; set => TextComponent.Text = value; }
     public Font? Font { get => TextComponent.Font; set => TextComponent.Font = value; }
+    public void SetFont(FontAsset asset) => TextComponent.SetFont(asset);
     public float FontSize { get => TextComponent.FontSize; set => TextComponent.FontSize = value; }
     public BoxAlignment Alignment { get => TextComponent.Alignment; set => TextComponent.Alignment = value; }
 

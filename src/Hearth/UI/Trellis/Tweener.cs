@@ -15,7 +15,9 @@ public abstract class Tweener : Behaviour
     public float Delay { get; set; }
     public TweenStyle Style { get; set; }
     public bool IgnoreTimeScale { get; set; } = true;
-    public TweenCurve Curve { get; set; } = TweenCurve.Linear;
+    /// <summary>Shapes the progress; without one the <see cref="Ease"/> does.</summary>
+    public TweenCurve? Curve { get; set; }
+    public Hearth.Ease Ease { get; set; } = Hearth.Ease.Linear;
     public UiEvent OnFinished { get; } = new();
 
     /// <summary>Progress from 0 (start) to 1 (end), before the curve.</summary>
@@ -43,7 +45,7 @@ public abstract class Tweener : Behaviour
     public void Sample(float factor)
     {
         Factor = Math.Clamp(factor, 0f, 1f);
-        Apply(Curve.Evaluate(Factor));
+        Apply(Curve is { } c ? c.Evaluate(Factor) : Hearth.Easing.Evaluate(Ease, Factor));
     }
 
     protected abstract void Apply(float value);
