@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["motion-and-sound"] = MotionAndSoundFrameBench.Run,
     ["input"] = InputFrameBench.Run,
     ["lit"] = LitPrimitivesBench.Run,
+    ["ui"] = UiFrameBench.Run,
 };
 if (which == "all")
 {
