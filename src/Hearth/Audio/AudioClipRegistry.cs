@@ -14,6 +14,9 @@ public sealed class AudioClipRegistry
 
     internal AudioClipRegistry(ResourceStore resources) => this.resources = resources;
 
+    /// <summary>A clip and the path it is registered under.</summary>
+    public readonly record struct Entry(string Path, AudioClip Clip);
+
     /// <summary>Every registered clip, in the order it was registered.</summary>
     public IReadOnlyList<AudioClip> All => all;
 

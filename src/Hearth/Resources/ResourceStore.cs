@@ -83,7 +83,8 @@ public sealed class ResourceStore
         }
     }
 
-    internal void ClearTextCache() => textCache.Clear();
+    /// <summary>Forgets cached text assets; the next load reads the files again.</summary>
+    public void UnloadUnusedAssets() => textCache.Clear();
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 }

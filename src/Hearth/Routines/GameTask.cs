@@ -23,7 +23,9 @@ public static class GameTask
     /// <summary>Completes once the condition holds; checked once per frame.</summary>
     public static Task Until(Func<bool> condition)
     {
-        var tcs = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Continuations run inline on the loop when the wait completes (no hop through the thread pool),
+        // so a chain of awaits and all-of/any-of combinations settles within the same frame, deterministically.
+        var tcs = new TaskCompletionSource();
         Engine.Require().Routines.Start(null, Watch(condition, tcs));
         return tcs.Task;
     }

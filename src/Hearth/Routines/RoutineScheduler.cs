@@ -16,7 +16,9 @@ internal sealed class RoutineScheduler
 
     public Routine? Start(Behaviour? owner, IEnumerator body)
     {
-        if (owner is not null && !owner.IsActiveAndEnabled)
+        // A behaviour may start routines from its creation handler already: what counts is that it is
+        // enabled on an active object.
+        if (owner is not null && (owner.IsDestroyed || !owner.Enabled || !owner.SceneObject.ActiveInHierarchy))
         {
             Log.Warning($"Routine not started: '{owner.Name}' ({owner.GetType().Name}) is inactive.");
             return null;

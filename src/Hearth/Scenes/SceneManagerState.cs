@@ -9,6 +9,7 @@ public sealed class SceneManagerState
     private readonly List<SceneRecipe> registry = new();
     private readonly List<Scene> loaded = new();
     private readonly List<SceneLoadOperation> loads = new();
+    private readonly Dictionary<string, string> aliases = new(StringComparer.Ordinal);
 
     internal SceneManagerState(Engine engine)
     {
@@ -41,10 +42,14 @@ public sealed class SceneManagerState
 
     public int IndexOf(string name)
     {
+        if (aliases.TryGetValue(name, out var target)) name = target;
         for (int i = 0; i < registry.Count; i++)
             if (string.Equals(registry[i].Name, name, StringComparison.Ordinal)) return i;
         return -1;
     }
+
+    /// <summary>Lets a second name load a registered scene ("menu" for "Menu").</summary>
+    public void RegisterAlias(string alias, string sceneName) => aliases[alias] = sceneName;
 
     public bool Exists(string name) => IndexOf(name) >= 0;
 
@@ -132,6 +137,7 @@ public sealed class SceneManagerState
             if (mode == LoadSceneMode.Additive) ActiveScene = before.IsLoaded ? before : scene;
         });
         if (mode == LoadSceneMode.Single && !ReferenceEquals(previous, ActiveScene)) ActiveSceneChanged(previous, ActiveScene);
+        Log.Info($"Scene '{scene.Name}' loaded ({mode}).");
         SceneLoaded(scene, mode);
         if (!HasLoadedFirstScene)
         {
