@@ -1,0 +1,2 @@
+/// <summary>A change of one audio setting.</summary>
+public delegate void ChangeSettingsEvent();

@@ -1,0 +1,121 @@
+using Hearth;
+
+namespace WhiskerHouse.Tests.foundation.Audio;
+
+public class MusicPlayerTests : AudioTest
+{
+    public MusicPlayerTests()
+    {
+        Register("Music/Menu/menu_a", 30f);
+        Register("Music/Game/game_a", 30f);
+        Register("Music/Game/game_b", 30f);
+        Register("Music/LocationOutside/outside_a", 30f);
+        Register("Music/music_fight", 30f);
+        foreach (var name in new[] { "Loading", "Menu", "SwitchCat", "Level1", "outside" })
+            Engine.Scenes.Register(new DelegateSceneRecipe(name, _ => { }));
+    }
+
+    private static ObjectTemplate TrackTemplate() => new("Track", () =>
+    {
+        var obj = new SceneObject("Track");
+        obj.AddComponent<AudioSource>();
+        obj.AddComponent<CustomMusicSource>();
+        return obj;
+    });
+
+    private MusicPlayer StartPlayer()
+    {
+        Engine.Scenes.LoadNow("Menu");
+        var player = new SceneObject("Music").AddComponent<MusicPlayer>(p => p.TrackTemplate = TrackTemplate());
+        Step();
+        return player;
+    }
+
+    private string? PlayingClip(MusicPlayer player) => player.CurrentTrack?.GetComponent<AudioSource>()?.Clip?.Name;
+
+    private void Go(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        Step();
+    }
+
+    [Fact]
+    public void MenuMusicPlaysFirstAndFadesIn()
+    {
+        var player = StartPlayer();
+        Assert.Equal("menu_a", PlayingClip(player));
+        var source = player.CurrentTrack!.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Volume < 0.1f);
+        Host.RunFor(2.0);
+        Assert.Equal(0.5f, source.Volume, 2);
+    }
+
+    [Theory]
+    [InlineData("SwitchCat", "menu_a")]
+    [InlineData("Level1", "game_")]
+    [InlineData("outside", "outside_a")]
+    public void TheSceneKindChoosesTheMusicAfterAFadeOut(string scene, string expectedPrefix)
+    {
+        var player = StartPlayer();
+        Host.RunFor(2.0);
+        var first = player.CurrentTrack;
+        Go(scene);
+        Host.RunFor(2.0);
+        Assert.StartsWith(expectedPrefix, PlayingClip(player));
+        if (expectedPrefix == "menu_a") Assert.Same(first, player.CurrentTrack);
+        else Assert.NotSame(first, player.CurrentTrack);
+    }
+
+    [Fact]
+    public void OnlyOnePlayerLivesAcrossScenes()
+    {
+        var player = StartPlayer();
+        new SceneObject("Second").AddComponent<MusicPlayer>(p => p.TrackTemplate = TrackTemplate());
+        Step();
+        Go("Level1");
+        Assert.Same(player, MusicPlayer.Instance);
+        Assert.Single(SceneObject.FindAll<MusicPlayer>());
+    }
+
+    [Fact]
+    public void MusicOffKeepsTheTrackRunningSilentlyAndOnResumesIt()
+    {
+        var player = StartPlayer();
+        Host.RunFor(2.0);
+        var panel = new SceneObject("Panel").AddComponent<MySettings>();
+        panel.SetMusicEnabled(false);
+        Host.RunFor(2.0);
+        var source = player.CurrentTrack!.GetComponent<AudioSource>()!;
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Volume, 3);
+        Assert.True(player.CurrentTrack.Wait);
+        panel.SetMusicEnabled(true);
+        Step();
+        Assert.False(player.CurrentTrack.Wait);
+        Assert.Equal(0.5f, source.Volume, 2);
+    }
+
+    [Fact]
+    public void FadesRunWhileTheGameIsPaused()
+    {
+        var player = StartPlayer();
+        Engine.Time.TimeScale = 0f;
+        Host.RunFor(2.0);
+        Assert.Equal(0.5f, player.CurrentTrack!.GetComponent<AudioSource>()!.Volume, 2);
+    }
+
+    [Fact]
+    public void PlayingAnUnknownNameEndsTheTrackAndAModeTrackFollows()
+    {
+        var player = StartPlayer();
+        Go("Level1");
+        Host.RunFor(4.0);
+        player.Play("no_such_music");
+        Step(3);
+        Assert.StartsWith("game_", PlayingClip(player));
+        player.Play("music_fight");
+        Step();
+        Assert.Equal("music_fight", PlayingClip(player));
+    }
+}

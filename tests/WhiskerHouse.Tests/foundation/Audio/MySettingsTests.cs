@@ -1,0 +1,76 @@
+using Hearth;
+
+namespace WhiskerHouse.Tests.foundation.Audio;
+
+public class MySettingsTests : AudioTest
+{
+    private MySettings Panel() => new SceneObject("Settings").AddComponent<MySettings>();
+
+    [Fact]
+    public void FirstRunHasSoundAndMusicOnAtHalfVolume()
+    {
+        Assert.True(MySettings.SoundEnabled);
+        Assert.True(MySettings.MusicEnabled);
+        Assert.Equal(0.5f, MySettings.SoundVolume);
+        Assert.Equal(0.5f, MySettings.MusicVolume);
+    }
+
+    [Fact]
+    public void TheFirstReadLoadsStoredValues()
+    {
+        Preferences.SetInt(MySettings.SOUND, 0);
+        Preferences.SetFloat(MySettings.MUSIC_VOL, 0.8f);
+        Assert.False(MySettings.SoundEnabled);
+        Assert.Equal(0.8f, MySettings.MusicVolume);
+    }
+
+    [Fact]
+    public void VolumeZeroTurnsTheFlagOffAndVolumeAboveZeroTurnsItOn()
+    {
+        var panel = Panel();
+        int soundEvents = 0, volumeEvents = 0;
+        MySettings.SoundChanged += () => soundEvents++;
+        MySettings.SoundVolumeChanged += () => volumeEvents++;
+
+        panel.SetSoundVolume(0f);
+        Assert.False(MySettings.SoundEnabled);
+        Assert.Equal(0, Preferences.GetInt(MySettings.SOUND, 9));
+        Assert.Equal(0f, Preferences.GetFloat(MySettings.SOUND_VOL, 9f));
+        Assert.True(soundEvents >= 1 && volumeEvents >= 1);
+
+        panel.SetSoundVolume(0.3f);
+        Assert.True(MySettings.SoundEnabled);
+        Assert.Equal(1, Preferences.GetInt(MySettings.SOUND));
+    }
+
+    [Theory]
+    [InlineData(0.7f)]
+    [InlineData(0.2f)]
+    public void SwitchingSoundBackOnRestoresTheVolumeThePlayerHad(float volume)
+    {
+        var panel = Panel();
+        panel.SetSoundVolume(volume);
+        panel.SoundTurn();
+        Assert.False(MySettings.SoundEnabled);
+        Assert.Equal(0f, MySettings.SoundVolume);
+        panel.SoundTurn();
+        Assert.True(MySettings.SoundEnabled);
+        Assert.Equal(volume, MySettings.SoundVolume);
+    }
+
+    [Fact]
+    public void SettingsSurviveARestartOfThePreferenceStore()
+    {
+        var path = Path.Combine(DataDirectory, "prefs.json");
+        Preferences.Open(path);
+        var panel = Panel();
+        panel.SetMusicVolume(0.25f);
+        panel.SetSoundEnabled(false);
+
+        MySettings.ResetForTests();
+        Preferences.Open(path);
+        Assert.Equal(0.25f, MySettings.MusicVolume);
+        Assert.True(MySettings.MusicEnabled);
+        Assert.False(MySettings.SoundEnabled);
+    }
+}

@@ -1,0 +1,89 @@
+using Hearth;
+using TibManager;
+
+namespace WhiskerHouse.Tests.foundation.Audio;
+
+public class SoundEffectTests : AudioTest
+{
+    private SoundPlayer NewPlayer()
+    {
+        var obj = new SceneObject("Sounds");
+        obj.AddComponent<AudioSource>();
+        return obj.AddComponent<SoundPlayer>();
+    }
+
+    [Fact]
+    public void OneShotsPlayAtTheSoundVolumeTimesTheCallersFactorAndOverlap()
+    {
+        Register("Sounds/click", 0.2f);
+        Register("Sounds/win", 1f);
+        var player = NewPlayer();
+        player.Play("win", 1f);
+        player.PlayClick();
+        var source = player.GetComponent<AudioSource>()!;
+        Assert.Equal(2, source.VoiceCount);
+        Assert.Equal(0.5f, source.GetVoice(0).Volume, 3);
+    }
+
+    [Fact]
+    public void WithSoundOffNothingPlays()
+    {
+        Register("Sounds/click", 0.2f);
+        Preferences.SetInt(MySettings.SOUND, 0);
+        var player = NewPlayer();
+        player.PlayClick();
+        Assert.Equal(0, player.GetComponent<AudioSource>()!.VoiceCount);
+    }
+
+    [Fact]
+    public void AnExactKeyWinsAndAStemPicksAmongItsFamily()
+    {
+        Register("Sounds/meow", 0.1f);
+        Register("Sounds/meow1", 0.2f);
+        Register("Sounds/meow2", 0.3f);
+        Register("Sounds/purr1", 0.4f);
+        NewPlayer();
+        var picked = Enumerable.Range(0, 200).Select(_ => SoundPlayer.GetRandomSound("meow")).ToHashSet();
+        Assert.Equal(new HashSet<string?> { "meow", "meow1", "meow2" }, picked);
+        Assert.Null(SoundPlayer.GetRandomSound("bark"));
+    }
+
+    [Fact]
+    public void TheGlobalPauseHoldsWhileAnyReasonHolds()
+    {
+        var focus = new SceneObject("Focus").AddComponent<AudioFocus>();
+        new SceneObject("Native").AddComponent<AudioNativeController>();
+        Manager.RaiseFullscreenContentWillAppear("fs_video");
+        Engine.Application.SetFocus(false);
+        Assert.True(Hearth.Audio.Paused);
+        Engine.Application.SetFocus(true);
+        Assert.True(Hearth.Audio.Paused, "the full-screen ad still holds the audio");
+        Manager.RaiseFullscreenContentDidDisappear("fs_video");
+        Assert.False(Hearth.Audio.Paused);
+        Assert.True((bool)focus);
+    }
+
+    [Fact]
+    public void EffectSourcesFollowTheVolumeFromTheStartAndLoopOnSchedule()
+    {
+        var clip = Register("Sounds/tick", 0.1f);
+        Preferences.SetFloat(MySettings.SOUND_VOL, 0.4f);
+        var obj = new SceneObject("Ticker");
+        var source = obj.AddComponent<AudioSource>();
+        source.Volume = 0.5f;
+        obj.AddComponent<CustomAudioSource>(c =>
+        {
+            c.AutoPlay = true;
+            c.CustomLoop = true;
+            c.LoopInterval = 1f;
+            c.LoopSounds = [clip];
+        });
+        Step();
+        Assert.Equal(0.2f, source.Volume, 3);
+        Assert.True(source.IsPlaying);
+        Host.RunFor(0.5);
+        Assert.False(source.IsPlaying, "the 0.1 s clip has ended");
+        Host.RunFor(0.55); // the next play is due one interval after the first
+        Assert.True(source.IsPlaying);
+    }
+}
