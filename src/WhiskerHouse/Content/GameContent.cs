@@ -12,8 +12,10 @@ public static class GameContent
     {
         engine.AddStartupAssembly(typeof(GameContent).Assembly);
         foreach (var recipe in SceneList.All()) engine.Scenes.Register(recipe);
+        engine.Scenes.RegisterAlias(MenuScene.Alias, MenuScene.SceneName);
         engine.Resources.Register(CustomCode.OrvoResourcesManager.AddResourcesManager.NAME_KEY, PluginHostTemplate.Create());
         Samples.SampleWindows.Register(engine.Resources);
+        AudioObjects.RegisterClips(engine);
     }
 
     /// <summary>Builds the first scene, or the developer's choice; an unknown choice is logged and the normal start runs.</summary>

@@ -7,6 +7,7 @@ internal static class SceneList
 {
     public static IEnumerable<SceneRecipe> All()
     {
-        yield break;
+        yield return new LoadingScene();
+        yield return new MenuScene();
     }
 }

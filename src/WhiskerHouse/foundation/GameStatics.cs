@@ -24,5 +24,12 @@ internal static class GameStatics
         TibNetworkReachability.Internet.ResetForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
         QSTconfigsHandler.ResetForTests();
+        VantorDev.Localizator.Localizator.ResetForTests();
+        VantorDev.LoadSceneManager.LoadSceneController.ResetForTests();
+        MySettings.ResetForTests();
+        MusicPlayer.ResetForTests();
+        SoundPlayer.ResetForTests();
+        AudioPauseReasons.ResetForTests();
+        CustomMusicSource.FollowVolumeEveryFrame = false;
     }
 }

@@ -145,7 +145,7 @@ public class LocalizatorTests : EngineTest
     public void BrokenMainTablesLeaveTheTableEmptyWithAMessage(string xml, string message)
     {
         WriteAsset("loc.xml", xml);
-        Engine.Resources.ClearTextCache();
+        Engine.Resources.UnloadUnusedAssets();
         Device(SystemLanguage.English);
         Assert.StartsWith("String 'greeting' не найдена", Localizator.GetString("greeting"));
         Assert.Contains(LogSink.Errors, e => e.Message.Contains(message));
