@@ -1,7 +1,6 @@
 using System.Text.Json;
 using WhiskerHouse.Tests.Config;
 
-
 namespace WhiskerHouse.PlayTests.Config;
 
 public class StartupPlayTests
