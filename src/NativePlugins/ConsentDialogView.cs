@@ -36,23 +36,23 @@ public static class ConsentDialogView
         shade.Color = new Color(0.05f, 0.04f, 0.08f, 0.72f);
 
         var panel = Child<Image>(shade.SceneObject, "Panel");
-        panel.Rect.Place(Middle, new Vector2(1040, 600), Vector2.Zero, Middle);
+        panel.Rect.Place(Middle, new Vector2(1040, 540), Vector2.Zero, Middle);
         panel.Sprite = SpriteShapes.RoundedPanel(24);
         panel.Type = ImageType.Sliced;
         panel.Color = new Color(0.99f, 0.97f, 0.93f);
 
-        var title = Text(panel.SceneObject, "Title", dialog.Title, 52, new Vector2(0, 220), new Vector2(940, 80));
+        var title = Text(panel.SceneObject, "Title", dialog.Title, 52, new Vector2(0, 195), new Vector2(940, 80));
         title.Bold = true;
-        Text(panel.SceneObject, "Body", dialog.Text, 32, new Vector2(0, 40), new Vector2(940, 260)).Alignment = BoxAlignment.UpperLeft;
+        Text(panel.SceneObject, "Body", dialog.Text, 32, new Vector2(0, 40), new Vector2(940, 200)).Alignment = BoxAlignment.UpperLeft;
 
-        var accept = Button(panel.SceneObject, AcceptButtonName, dialog.AcceptLabel, new Vector2(0, -160), new Vector2(420, 96), 38);
+        var accept = Button(panel.SceneObject, AcceptButtonName, dialog.AcceptLabel, new Vector2(0, -120), new Vector2(420, 96), 38);
         accept.TargetGraphic!.Color = new Color(0.30f, 0.66f, 0.36f);
         accept.SceneObject.GetComponentInChildren<UiText>()!.Color = Color.White;
         accept.OnClick.AddListener(dialog.Accept);
 
-        var policy = Button(panel.SceneObject, PolicyButtonName, dialog.PolicyLabel, new Vector2(-250, -255), new Vector2(360, 56), 28);
+        var policy = Button(panel.SceneObject, PolicyButtonName, dialog.PolicyLabel, new Vector2(-250, -220), new Vector2(360, 56), 28);
         policy.OnClick.AddListener(() => dialog.OpenPrivacyPolicy());
-        var terms = Button(panel.SceneObject, TermsButtonName, dialog.TermsLabel, new Vector2(250, -255), new Vector2(360, 56), 28);
+        var terms = Button(panel.SceneObject, TermsButtonName, dialog.TermsLabel, new Vector2(250, -220), new Vector2(360, 56), 28);
         terms.OnClick.AddListener(() => dialog.OpenTerms());
     }
 
