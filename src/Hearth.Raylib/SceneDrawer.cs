@@ -17,6 +17,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly int[] batchCounts = new int[Enum.GetValues<PrimitiveShape>().Length];
     private readonly Texture2D panel;
     private readonly List<ShapeRenderer> seeThrough = new();
+    private readonly FarthestFirst farthestFirst = new();
     private ShapeRenderer[] opaque = new ShapeRenderer[256];
     private float[] opaqueDistance = new float[256];
 
@@ -124,6 +125,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (seeThrough.Count > 0)
         {
             Rlgl.DisableDepthMask();
+            // Farthest first, so nearer see-through surfaces blend over the ones behind them.
+            farthestFirst.Eye = eye;
+            seeThrough.Sort(farthestFirst);
             for (int i = 0; i < seeThrough.Count; i++) DrawShape(seeThrough[i]);
             Rlgl.EnableDepthMask();
             seeThrough.Clear();
@@ -241,6 +245,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var extent = font.Measure(text, size);
             font.Draw(text, new Vector2(centre.X - extent.X * 0.5f, screenH - centre.Y - extent.Y * 0.5f), size, b.TextColor);
         }
+    }
+
+    private sealed class FarthestFirst : IComparer<ShapeRenderer>
+    {
+        public Vector3 Eye;
+
+        public int Compare(ShapeRenderer? a, ShapeRenderer? b) =>
+            Vector3.DistanceSquared(Eye, b!.Transform.Position).CompareTo(Vector3.DistanceSquared(Eye, a!.Transform.Position));
     }
 
     // A white rounded rectangle with soft edges: the backing of billboards without a texture.

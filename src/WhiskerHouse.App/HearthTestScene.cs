@@ -47,6 +47,9 @@ internal sealed class HearthTestScene : SceneRecipe
         Shape("Cone", PrimitiveShape.Cone, ConePurple, new Vector3(0f, 0.75f, -3f), new Vector3(1.5f));
         var spinner = Shape("Spinner", PrimitiveShape.Box, new Color(1f, 1f, 1f), new Vector3(2.2f, 2.6f, -2f), new Vector3(0.5f));
         spinner.AddComponent<Spin>();
+        spinner.GetComponent<ShapeRenderer>()!.Material.Emission = new Color(0.35f, 0.3f, 0.1f);
+        var glass = Shape("Glass", PrimitiveShape.Box, new Color(0.6f, 0.85f, 1f, 0.45f), new Vector3(1.9f, 0.4f, 2.6f), new Vector3(0.8f));
+        glass.Transform.Rotate(new Vector3(0f, 30f, 0f));
 
         var bubble = new SceneObject("Speech Bubble");
         bubble.Transform.Position = new Vector3(-1.1f, 2.4f, 0.5f);

@@ -77,7 +77,7 @@ public sealed class HearthTestSceneTests
         File.WriteAllText(script, """{ "steps": [ {"wait": 5}, {"quit": 7} ] }""");
         var run = GameProcess.RunWindowed(work.Path, "--scene", "hearth-test", "--frames", "10000", "--input-script", script);
 
-        Assert.Equal(7, run.ExitCode);
+        Assert.True(run.ExitCode == 7, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
         Assert.Contains("Application quit requested (exit code 7)", run.Log);
     }

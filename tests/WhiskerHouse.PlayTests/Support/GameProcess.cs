@@ -32,8 +32,11 @@ public static class GameProcess
     public static AppRun RunWindowed(string workDir, params string[] args)
     {
         var run = RunWindowedOnce(workDir, args);
-        // A fresh Xvfb that refuses the window's own connection is the machine's fault, not the game's: try once more.
-        if (run.ExitCode != 0 && (run.Output + run.Errors).Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal))
+        // A fresh Xvfb that refuses the window's own connection (GLFW fails, raylib then crashes before the window
+        // exists) is the machine's fault, not the game's: try once more. Crashes after the window opened still fail.
+        bool refused = (run.Output + run.Errors).Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal);
+        bool crashedBeforeWindow = run.ExitCode >= 128 && !run.Log.Contains("Window opened", StringComparison.Ordinal);
+        if (run.ExitCode != 0 && (refused || crashedBeforeWindow))
             run = RunWindowedOnce(workDir, args);
         return run;
     }
