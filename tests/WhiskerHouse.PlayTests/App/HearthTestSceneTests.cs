@@ -36,6 +36,10 @@ public sealed class HearthTestSceneTests
         Pixels.AssertAt(image, 930, 220, "the code-drawn yellow quest mark", (r, g, b) => r > 200 && g > 170 && b < 80);
         Pixels.AssertAt(image, 918, 212, "the dark bar of the quest mark", (r, g, b) => r < 110 && g < 90);
 
+        // The see-through box lets the lawn show through: bluer than the lawn, greener than the glass itself.
+        var lawn = image[640, 650];
+        Pixels.AssertAt(image, 855, 485, "the lawn seen through the glass box", (r, g, b) => b > lawn.B + 25 && g > r + 40 && b < 230);
+
         // The minimap camera draws into a texture shown in the bottom-right corner: the red box from above, left of centre.
         Pixels.AssertAt(image, 1106, 600, "the red box on the minimap", (r, g, b) => r > 150 && r > g + 80 && r > b + 80);
         Pixels.AssertAt(image, 1160, 660, "the lawn on the minimap", (r, g, b) => g > r + 30 && g > b + 30);
