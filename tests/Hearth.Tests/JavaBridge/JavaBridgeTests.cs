@@ -168,6 +168,16 @@ public sealed class JavaBridgeTests : EngineTest
     }
 
     [Fact]
+    public void A_callback_with_a_value_java_can_not_send_fails_on_the_java_side()
+    {
+        var handler = new Handler();
+        var e = Assert.Throws<JavaException>(() => handler.Call("onMessage", "x", new object()));
+        Assert.Equal(JavaException.IllegalArgument, e.JavaType);
+        Step();
+        Assert.Empty(handler.Received);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_later_ones_still_arrive()
     {
         var handler = new Handler();
