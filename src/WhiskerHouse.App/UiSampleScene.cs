@@ -154,6 +154,12 @@ internal sealed class UiSampleScene : SceneRecipe
             cell.Sprite = SpriteShapes.RoundedPanel(10); cell.Type = ImageType.Sliced;
         }
 
+        // A bar turned by its transform: drawn along the diagonal of its unturned box.
+        var turned = Image(canvas, "Turned Bar", 720, 430, 160, 24, ProgressBlue);
+        turned.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        turned.Rect.AnchoredPosition = new Vector2(800, -442);
+        turned.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+
         new SceneObject("Gui Window").AddComponent<SampleGuiWindow>();
     }
 

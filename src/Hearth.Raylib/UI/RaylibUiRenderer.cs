@@ -62,15 +62,18 @@ public sealed class RaylibUiRenderer : IDisposable
 
     private void DrawQuad(in UiDrawCommand c)
     {
-        var dest = new Rectangle(c.X, c.Y, c.Width, c.Height);
+        // A turned quad is placed by its turning point, as raylib turns about the destination's origin.
+        var origin = c.Rotation == 0 ? Vector2.Zero : new Vector2(c.OriginX, c.OriginY);
+        var dest = new Rectangle(c.X + origin.X, c.Y + origin.Y, c.Width, c.Height);
         if (c.Sprite is null)
         {
-            Raylib_cs.Raylib.DrawRectangleRec(dest, ToRaylib(c.Color));
+            if (c.Rotation == 0) Raylib_cs.Raylib.DrawRectangleRec(dest, ToRaylib(c.Color));
+            else Raylib_cs.Raylib.DrawRectanglePro(dest, origin, c.Rotation, ToRaylib(c.Color));
             return;
         }
         var tex = Texture(c.Sprite, c.Repeat);
         var src = new Rectangle(c.U0 * tex.Width, c.V0 * tex.Height, (c.U1 - c.U0) * tex.Width, (c.V1 - c.V0) * tex.Height);
-        Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, 0f, ToRaylib(c.Color));
+        Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, c.Rotation, ToRaylib(c.Color));
     }
 
     private void DrawGlyph(in UiDrawCommand c)

@@ -121,4 +121,26 @@ public class CanvasLayoutTests : UiTest
         Assert.Null(Ui.Raycast(new Vector2(640, 360)));
         Assert.Equal(drawn - 1, Ui.DrawList.Count);
     }
+
+    [Fact]
+    public void TransformsFollowTheLayoutAndAMovedTransformMovesTheRectangle()
+    {
+        var canvas = MakeCanvas(1280, 720);
+        var panel = Panel(canvas, "Panel", new Vector2(200, 100), new Vector2(30, 40));
+        Step();
+        float s = canvas.ScaleFactor;
+        Assert.Equal(new Vector3(s, s, 1), canvas.Transform.LocalScale);
+        var world = panel.Transform.Position;
+        Near(640 + 30 * s, world.X, 0.01f);
+        Near(360 + 40 * s, world.Y, 0.01f);
+        Near(s, panel.Transform.LossyScale.X, 0.0001f);
+        int passes = Ui.LayoutPasses;
+        Step(3);
+        Assert.Equal(passes, Ui.LayoutPasses);
+
+        panel.Transform.LocalPosition += new Vector3(10, -5, 0);
+        Step();
+        Assert.Equal(new Vector2(40, 35), panel.Rect.AnchoredPosition);
+        Near(640 + 40 * s, panel.Rect.ScreenRect.Center.X, 0.01f);
+    }
 }

@@ -168,4 +168,17 @@ public class ImageAndSpriteTests : UiTest
                 if (A(q, x, y) != A(q, q.Width - 1 - x, y)) diff++;
         Assert.True(diff > 50);
     }
+
+    [Fact]
+    public void TurnedImageIsDrawnTurnedAboutItsPivot()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var img = Panel(canvas, "Spinner", new Vector2(100, 20), new Vector2(200, 0));
+        img.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var c = DrawnAfterStep().Single();
+        Near(90, img.Rect.ScreenRotation, 0.01f);
+        Near(-90, c.Rotation, 0.01f);
+        Near(1160, c.X + c.OriginX, 0.01f);
+        Near(540, c.Y + c.OriginY, 0.01f);
+    }
 }

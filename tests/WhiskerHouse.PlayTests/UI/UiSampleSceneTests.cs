@@ -38,6 +38,11 @@ public sealed class UiSampleSceneTests
         Pixels.AssertAt(image, 1230, 690, "the immediate-mode window", (r, g, b) => r < 60 && g < 60 && b < 70);
         Pixels.AssertAt(image, 400, 145, "a blue mission row", (r, g, b) => b > 240 && r is > 200 and < 225);
         Pixels.AssertAt(image, 500, 338, "the background below the masked scroll view", Beige);
+        // The turned bar runs from lower left to upper right through its centre (800, 442).
+        Pixels.AssertAt(image, 800, 442, "the centre of the turned bar", (r, g, b) => b > 200 && b > r + 100);
+        Pixels.AssertAt(image, 840, 402, "the upper right of the turned bar", (r, g, b) => b > 200 && b > r + 100);
+        Pixels.AssertAt(image, 760, 482, "the lower left of the turned bar", (r, g, b) => b > 200 && b > r + 100);
+        Pixels.AssertAt(image, 860, 442, "the background beside the turned bar", Beige);
 
         // Text: dark glyphs of the title (Latin and Cyrillic), the input field's Cyrillic name, the rows;
         // white glyphs on the play button; light glyphs in the immediate-mode window.

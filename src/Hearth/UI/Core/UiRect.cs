@@ -51,10 +51,21 @@ public sealed class UiRect : Behaviour
     /// <summary>The pivot's position on the screen (pixels, y up).</summary>
     public Vector2 ScreenPivot { get; internal set; }
 
+    /// <summary>
+    /// Turn of the rectangle's drawing on the screen in degrees, counter-clockwise, from its own and its parents'
+    /// rotations about the view axis. It turns the drawing about the pivot; layout and the pointer use the unturned rectangle.
+    /// </summary>
+    public float ScreenRotation { get; internal set; }
+
     /// <summary>The canvas this rectangle was laid out in, if any.</summary>
     public Canvas? Canvas { get; internal set; }
 
     internal int SeenTransformVersion = -1;
+    /// <summary>The local position layout last wrote; a different one was set from outside and moves the anchored position.</summary>
+    internal Vector3 WrittenLocalPosition;
+    internal bool HasWrittenPosition;
+
+    internal void MoveAnchoredByLayout(Vector2 delta) => anchoredPosition += delta;
 
     /// <summary>Sets the size delta so that the rectangle has the given size with the current anchors and parent.</summary>
     public void SetSize(Vector2 size) => SizeDelta = size - (anchorMax - anchorMin) * ParentSize;

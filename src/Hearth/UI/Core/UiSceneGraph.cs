@@ -51,12 +51,23 @@ internal sealed class UiSceneGraph
             canvas.ScaleFactor = scale;
             var rect = canvas.Rect;
             rect.SetByLayout(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+            // The canvas's transform carries the scale and sits at the screen's centre, so world positions of
+            // UI objects are screen pixels (y up) and undoing the canvas scale works through the transform.
+            var t = canvas.Transform;
+            var centre = new Vector3(screenWidth / 2f, screenHeight / 2f, 0f);
+            if (t.Position != centre) t.Position = centre;
+            var scale3 = new Vector3(scale, scale, 1f);
+            if (t.LocalScale != scale3) t.LocalScale = scale3;
+            rect.WrittenLocalPosition = t.LocalPosition;
+            rect.HasWrittenPosition = true;
             var screenLocal = new ScreenRect(-screenWidth / (2 * scale), -screenHeight / (2 * scale), screenWidth / scale, screenHeight / scale);
-            Place(rect, screenLocal, new Vector2(screenWidth / 2, screenHeight / 2), new Vector2(scale, scale), -1, false, default, canvas);
+            Place(rect, screenLocal, new Vector2(screenWidth / 2, screenHeight / 2), Vector2.One, 0f, -1, false, default, canvas);
         }
+        // Layout itself moved transforms; only later changes count as changes.
+        for (int i = 0; i < Count; i++) nodes[i].Rect.SeenTransformVersion = nodes[i].Rect.Transform.Version;
     }
 
-    private void Place(UiRect r, ScreenRect parentLocal, Vector2 parentPivotScreen, Vector2 parentScale, int parent, bool hasClip, ScreenRect clip, Canvas canvas)
+    private void Place(UiRect r, ScreenRect parentLocal, Vector2 parentPivotScreen, Vector2 parentScale, float parentRotation, int parent, bool hasClip, ScreenRect clip, Canvas canvas)
     {
         r.ParentSize = parentLocal.Size;
         r.Canvas = canvas;
@@ -64,19 +75,37 @@ internal sealed class UiSceneGraph
         var fitter = UiLayout.Find<ContentSizeFitter>(obj);
         if (fitter is not null) Fit(r, fitter);
 
+        var t = r.Transform;
+        bool isRoot = parent < 0;
+        if (!isRoot && r.HasWrittenPosition)
+        {
+            var lp = t.LocalPosition;
+            var written = r.WrittenLocalPosition;
+            if (lp.X != written.X || lp.Y != written.Y) r.MoveAnchoredByLayout(new Vector2(lp.X - written.X, lp.Y - written.Y));
+        }
+
         var size = r.Size;
         var pMin = new Vector2(parentLocal.X + r.AnchorMin.X * parentLocal.Width, parentLocal.Y + r.AnchorMin.Y * parentLocal.Height);
         var pMax = new Vector2(parentLocal.X + r.AnchorMax.X * parentLocal.Width, parentLocal.Y + r.AnchorMax.Y * parentLocal.Height);
         var pivotInParent = pMin + (pMax - pMin) * r.Pivot + r.AnchoredPosition;
-        var ls = r.Transform.LocalScale;
+        if (!isRoot)
+        {
+            var local3 = new Vector3(pivotInParent, t.LocalPosition.Z);
+            if (t.LocalPosition != local3) t.LocalPosition = local3;
+            r.WrittenLocalPosition = local3;
+            r.HasWrittenPosition = true;
+        }
+        var ls = t.LocalScale;
         var scale = parentScale * new Vector2(ls.X, ls.Y);
         var pivotScreen = parentPivotScreen + pivotInParent * parentScale;
         var a = pivotScreen + new Vector2(-r.Pivot.X * size.X, -r.Pivot.Y * size.Y) * scale;
         var b = pivotScreen + new Vector2((1 - r.Pivot.X) * size.X, (1 - r.Pivot.Y) * size.Y) * scale;
         r.ScreenPivot = pivotScreen;
         r.ScreenScale = scale;
+        float rotation = parentRotation;
+        if (!isRoot && t.LocalRotation != Quaternion.Identity) rotation += MathUtil.ToEulerDegrees(t.LocalRotation).Z;
+        r.ScreenRotation = rotation;
         r.ScreenRect = ScreenRect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-        r.SeenTransformVersion = r.Transform.Version;
 
         if (Count == nodes.Length) Array.Resize(ref nodes, nodes.Length * 2);
         int index = Count++;
@@ -102,14 +131,13 @@ internal sealed class UiSceneGraph
         var childClip = clip;
         if (mask is not null) { childClip = hasClip ? clip.Intersect(r.ScreenRect) : r.ScreenRect; childHasClip = true; }
         var local = r.LocalRect;
-        var t = r.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).SceneObject;
             if (!child.ActiveSelf) continue;
             var cr = child.GetComponent<UiRect>();
             if (cr is null || !cr.Enabled) continue;
-            Place(cr, local, pivotScreen, scale, index, childHasClip, childClip, canvas);
+            Place(cr, local, pivotScreen, scale, rotation, index, childHasClip, childClip, canvas);
         }
     }
 

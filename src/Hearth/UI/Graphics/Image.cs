@@ -37,7 +37,9 @@ public sealed class Image : Graphic
                 DrawFilled(list, r, color);
                 break;
             default:
+                int before = list.Count;
                 list.AddQuad(r, color, Sprite);
+                if (list.Count > before) list.RotateLast(Rect.ScreenPivot, Rect.ScreenRotation);
                 break;
         }
     }

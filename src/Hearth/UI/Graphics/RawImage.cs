@@ -27,6 +27,8 @@ public sealed class RawImage : Graphic
     protected internal override void Draw(UiDrawList list, float groupAlpha)
     {
         var uv = UvRect;
+        int before = list.Count;
         list.AddQuad(Rect.ScreenRect, DrawColor(groupAlpha), Texture, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height, repeat: true);
+        if (list.Count > before) list.RotateLast(Rect.ScreenPivot, Rect.ScreenRotation);
     }
 }

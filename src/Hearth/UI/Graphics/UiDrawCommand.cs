@@ -18,6 +18,9 @@ public struct UiDrawCommand
     public int VertexStart, VertexCount;
     public bool Clipped;
     public float ClipX, ClipY, ClipWidth, ClipHeight;
+    /// <summary>Quads only: clockwise turn on the window in degrees about the point (OriginX, OriginY) of the quad.</summary>
+    public float Rotation;
+    public float OriginX, OriginY;
     /// <summary>Sprite region wraps around (raw images with scrolling offsets).</summary>
     public bool Repeat;
 }

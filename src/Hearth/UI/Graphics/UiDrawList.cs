@@ -53,6 +53,17 @@ public sealed class UiDrawList
         c.Color = color; c.Sprite = sprite; c.Repeat = repeat;
     }
 
+    /// <summary>Turns the last quad about a y-up screen point by degrees counter-clockwise.</summary>
+    public void RotateLast(Vector2 yUpPivot, float degreesCounterClockwise)
+    {
+        if (Count == 0 || degreesCounterClockwise == 0) return;
+        ref var c = ref commands[Count - 1];
+        if (c.Kind != UiDrawKind.Quad) return;
+        c.Rotation = -degreesCounterClockwise;
+        c.OriginX = yUpPivot.X - c.X;
+        c.OriginY = ScreenHeight - yUpPivot.Y - c.Y;
+    }
+
     /// <summary>A quad given in window pixels (top-left origin).</summary>
     public void AddWindowQuad(float x, float y, float width, float height, Color color, UiSprite? sprite = null)
     {
