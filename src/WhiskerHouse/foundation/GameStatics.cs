@@ -31,5 +31,6 @@ internal static class GameStatics
         SoundPlayer.ResetForTests();
         AudioPauseReasons.ResetForTests();
         CustomMusicSource.FollowVolumeEveryFrame = false;
+        RotatorInput.ResetForTests();
     }
 }
