@@ -31,8 +31,12 @@ public class GuiTests : UiTest
         under.SceneObject.AddComponent<Image>();
         under.OnClick.AddListener(() => retainedClicks++);
         int clicks = 0;
-        MakeDrawer(g => { if (g.Button(new GuiRect(10, 10, 100, 40), "Clear")) clicks++; });
+        string tip = "";
+        MakeDrawer(g => { if (g.Button(new GuiRect(10, 10, 100, 40), "Clear", tooltip: "Clear the contents of the console.")) clicks++; tip = g.Tooltip; });
         Step();
+        Assert.Equal("", tip);
+        MoveTo(Up(50, 30));
+        Assert.Equal("Clear the contents of the console.", tip);
         Assert.True(Ui.DrawList.Commands[^1].Kind == UiDrawKind.Glyph, "GUI text comes last");
 
         Click(Up(50, 30));

@@ -121,4 +121,20 @@ public class TrellisTests : UiTest
         scroll.RestrictWithinBounds(true);
         Near(0, content.Rect.AnchoredPosition.Y);
     }
+
+    [Fact]
+    public void WidgetBasedOnHeightKeepsItsAspectWhenTheHeightChanges()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var sprite = Add<SpriteWidget>(canvas, "Banner", new Vector2(200, 100));
+        Step();
+        sprite.KeepAspectRatio = AspectRatioSource.BasedOnHeight;
+        sprite.Height = 150;
+        Step(2);
+        Assert.Equal(300, sprite.Width);
+        sprite.KeepAspectRatio = AspectRatioSource.Free;
+        sprite.Height = 50;
+        Step(2);
+        Assert.Equal(300, sprite.Width);
+    }
 }

@@ -38,6 +38,9 @@ public sealed class Gui
     public int ScreenHeight => ui.ScreenHeight;
     public bool HasKeyboardFocus => keyboardControl != 0;
 
+    /// <summary>The tooltip of the control under the pointer this frame (empty when none has one).</summary>
+    public string Tooltip { get; private set; } = "";
+
     /// <summary>Pointer position in window pixels.</summary>
     public Vector2 PointerPosition => pointer;
 
@@ -61,6 +64,7 @@ public sealed class Gui
         clipped = false;
         depth = 0;
         frames.Clear();
+        Tooltip = "";
         bool anyKeyboardUser = false;
         int keyboardBefore = keyboardControl;
         for (int i = 0; i < behaviours.Count; i++)
@@ -101,13 +105,14 @@ public sealed class Gui
     }
 
     /// <summary>True on the frame the button is released over itself after being pressed on it.</summary>
-    public bool Button(GuiRect r, string text, GuiStyle? style = null)
+    public bool Button(GuiRect r, string text, GuiStyle? style = null, string? tooltip = null)
     {
         style ??= Skin.Button;
         int id = ++nextId;
         var abs = Absolute(r);
         Block(abs);
         bool over = Over(abs);
+        if (over && tooltip is not null) Tooltip = tooltip;
         if (pressed && over) hotControl = id;
         bool clicked = released && hotControl == id && over;
         var bg = hotControl == id && down ? style.ActiveBackground : over ? style.HoverBackground : style.Background;
@@ -116,13 +121,14 @@ public sealed class Gui
         return clicked;
     }
 
-    public bool Toggle(GuiRect r, bool value, string text, GuiStyle? style = null)
+    public bool Toggle(GuiRect r, bool value, string text, GuiStyle? style = null, string? tooltip = null)
     {
         style ??= Skin.Toggle;
         int id = ++nextId;
         var abs = Absolute(r);
         Block(abs);
         bool over = Over(abs);
+        if (over && tooltip is not null) Tooltip = tooltip;
         if (pressed && over) hotControl = id;
         if (released && hotControl == id && over) value = !value;
         float box = Math.Min(abs.Height - 4, style.FontSize + 4);
