@@ -14,6 +14,7 @@ public sealed class WindowsSampleTests
 
     private static (AppRun run, PngImage shot) Run(WorkFolder work, string name, params string[] clicks)
     {
+        GameProcess.AnswerConsent(work.Path);
         var script = work.File(name + ".json");
         File.WriteAllText(script, "[ {\"wait\": 20}, " + string.Join(", ", clicks.Select(Click)) + " ]");
         var shot = work.File(name + ".png");

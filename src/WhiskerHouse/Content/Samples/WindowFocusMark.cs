@@ -19,6 +19,12 @@ public sealed class WindowFocusMark : Behaviour
         if (window is not null) window.ChangeFocusHandler += Show;
     }
 
+    // The window takes the focus in its own enable handler, which may run before this one subscribed.
+    protected override void OnEnable()
+    {
+        if (window is not null) Paint(window.Focus);
+    }
+
     protected override void OnDestroy()
     {
         if (window is not null) window.ChangeFocusHandler -= Show;
@@ -26,7 +32,12 @@ public sealed class WindowFocusMark : Behaviour
 
     private void Show(bool focus)
     {
-        if (titleBar is not null) titleBar.Color = focus ? Focused : Unfocused;
+        Paint(focus);
         Log.Info($"Window '{Name}' focus: {(focus ? "true" : "false")}");
+    }
+
+    private void Paint(bool focus)
+    {
+        if (titleBar is not null) titleBar.Color = focus ? Focused : Unfocused;
     }
 }
