@@ -78,6 +78,7 @@ internal sealed class HearthTestScene : SceneRecipe
             c.TargetTexture = new RenderTexture(MinimapSize, MinimapSize, "Minimap");
         });
 
+        new SceneObject("Pointer Log").AddComponent<PointerLog>();
         new SceneObject("Text Panel").AddComponent<HearthTestPanel>(p => p.Minimap = minimap.GetComponent<Hearth.Camera>()!.TargetTexture);
     }
 
@@ -121,6 +122,18 @@ internal sealed class HearthTestScene : SceneRecipe
             var shape = GetComponent<ShapeRenderer>()!;
             shape.Color = shape.Color == SphereBlue ? SphereGreen : SphereBlue;
             Log.Info($"Space pressed: the sphere is now {(shape.Color == SphereGreen ? "green" : "blue")}.");
+        }
+    }
+
+    /// <summary>Logs each left click with the pointer's window position, so tests can check the real mouse feed.</summary>
+    private sealed class PointerLog : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            var mouse = InputSystem.Current?.Mouse;
+            if (mouse is null || !mouse.WasPressedThisFrame(MouseButton.Left)) return;
+            var p = mouse.Position;
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Left click at ({p.X:0}, {p.Y:0})."));
         }
     }
 

@@ -18,6 +18,30 @@ public static class GameProcess
 
     public static bool WindowAvailable => HasDisplay || HasXvfbRun;
 
+    public static bool HasXdotool => FindOnPath("xdotool") is not null;
+
+    /// <summary>
+    /// Runs the game in a window while a shell script (<paramref name="driver"/>) drives the same display with
+    /// real X input (xdotool); the script starts once the game's window is mapped.
+    /// </summary>
+    public static AppRun RunWindowedWithDriver(string workDir, string driver, params string[] args)
+    {
+        var logFile = Path.Combine(workDir, "game.log");
+        string script = "\"$@\" & game=$!; xdotool search --sync --name 'Whisker House' >/dev/null; " + driver + "; wait $game";
+        ProcessStartInfo info;
+        if (HasDisplay) info = new ProcessStartInfo("bash");
+        else
+        {
+            info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
+            string start = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var a in new[] { "-a", "-n", start, "-s", "-screen 0 1280x720x24", "bash" }) info.ArgumentList.Add(a);
+        }
+        foreach (var a in new[] { "-c", script, "bash", "dotnet", AppDll }) info.ArgumentList.Add(a);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var a in new[] { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") }) info.ArgumentList.Add(a);
+        return Run(info, logFile);
+    }
+
     /// <summary>
     /// Records the consent dialog as answered in the run's data folder, so a first windowed run shows its scene
     /// rather than the dialog over it (the dialog is drawn over everything until it is accepted).
