@@ -22,6 +22,7 @@ internal sealed class UiSampleScene : SceneRecipe
     public static readonly Color TimerRed = new(0.85f, 0.2f, 0.2f);
     public static readonly Color StarYellow = new(0.98f, 0.8f, 0.1f);
     public static readonly Color Panel = new(1f, 1f, 1f);
+    public static readonly Color CheckerDark = new(0.1f, 0.45f, 0.2f);
 
     public const string Title = "UI sample: витрина виджетов";
     public const string PlayCaption = "Play";
@@ -159,6 +160,14 @@ internal sealed class UiSampleScene : SceneRecipe
         turned.Rect.Pivot = new Vector2(0.5f, 0.5f);
         turned.Rect.AnchoredPosition = new Vector2(800, -442);
         turned.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4);
+
+        // A texture made by code, shown through the renderer's own textures (as a minimap's render texture would be).
+        var checker = new ImageTexture(2, 2, "Checker") { Smooth = false };
+        checker.SetPixel(0, 0, CheckerDark); checker.SetPixel(1, 1, CheckerDark);
+        checker.SetPixel(1, 0, Color.White); checker.SetPixel(0, 1, Color.White);
+        checker.Apply();
+        var board = Place(new SceneObject("Checker"), canvas, 720, 520, 120, 120).AddComponent<RawImage>();
+        board.SourceTexture = checker;
 
         new SceneObject("Gui Window").AddComponent<SampleGuiWindow>();
     }

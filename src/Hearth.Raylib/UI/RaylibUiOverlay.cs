@@ -38,7 +38,7 @@ public sealed class RaylibUiOverlay : EngineSystem, IOverlayRenderer, IDisposabl
         input?.SetTypedText(typed.AsSpan(0, n));
     }
 
-    public void DrawOverlay(RaylibRenderer renderer) => drawer.Draw(UiSystem.Of(Engine).DrawList);
+    public void DrawOverlay(RaylibRenderer renderer) => drawer.Draw(UiSystem.Of(Engine).DrawList, renderer.Textures);
 
     public void Dispose() => drawer.Dispose();
 }

@@ -21,13 +21,16 @@ public sealed class RaylibUiRenderer : IDisposable
     private readonly Dictionary<int, (Texture2D texture, int version)> textures = new();
     private readonly Dictionary<(string path, int size), RFont> fonts = new();
     private bool scissor;
+    private TextureCache? rendererTextures;
     private float sx, sy, sw, sh;
 
     /// <summary>Most font sizes kept loaded; sizes beyond use the nearest loaded one.</summary>
     public int MaxFontSizes { get; set; } = 24;
 
-    public void Draw(UiDrawList list)
+    /// <summary>Draws the list; renderer textures (render targets, code-made images) come from <paramref name="textures"/>.</summary>
+    public void Draw(UiDrawList list, TextureCache? textures = null)
     {
+        rendererTextures = textures;
         scissor = false;
         var verts = list.Vertices;
         foreach (ref readonly var c in list.Commands)
@@ -65,6 +68,17 @@ public sealed class RaylibUiRenderer : IDisposable
         // A turned quad is placed by its turning point, as raylib turns about the destination's origin.
         var origin = c.Rotation == 0 ? Vector2.Zero : new Vector2(c.OriginX, c.OriginY);
         var dest = new Rectangle(c.X + origin.X, c.Y + origin.Y, c.Width, c.Height);
+        if (c.Texture is not null)
+        {
+            if (rendererTextures is null) return;
+            var t = rendererTextures.Get(c.Texture, out bool flipY);
+            // Render targets keep their rows bottom-up: take the mirrored rows and flip them back.
+            var region = flipY
+                ? new Rectangle(c.U0 * t.Width, (1 - c.V1) * t.Height, (c.U1 - c.U0) * t.Width, -(c.V1 - c.V0) * t.Height)
+                : new Rectangle(c.U0 * t.Width, c.V0 * t.Height, (c.U1 - c.U0) * t.Width, (c.V1 - c.V0) * t.Height);
+            Raylib_cs.Raylib.DrawTexturePro(t, region, dest, origin, c.Rotation, ToRaylib(c.Color));
+            return;
+        }
         if (c.Sprite is null)
         {
             if (c.Rotation == 0) Raylib_cs.Raylib.DrawRectangleRec(dest, ToRaylib(c.Color));

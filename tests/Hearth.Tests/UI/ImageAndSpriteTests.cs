@@ -181,4 +181,17 @@ public class ImageAndSpriteTests : UiTest
         Near(1160, c.X + c.OriginX, 0.01f);
         Near(540, c.Y + c.OriginY, 0.01f);
     }
+
+    [Fact]
+    public void RawImageShowsARendererTextureWhenGivenOne()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var map = Add<RawImage>(canvas, "Minimap", new Vector2(200, 200));
+        var target = new RenderTexture(256, 256, "Minimap");
+        map.SourceTexture = target;
+        var c = DrawnAfterStep().Single();
+        Assert.Same(target, c.Texture);
+        Assert.Null(c.Sprite);
+        Near(200, c.Width, 0.01f);
+    }
 }

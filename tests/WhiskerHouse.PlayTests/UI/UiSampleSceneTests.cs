@@ -43,6 +43,10 @@ public sealed class UiSampleSceneTests
         Pixels.AssertAt(image, 840, 402, "the upper right of the turned bar", (r, g, b) => b > 200 && b > r + 100);
         Pixels.AssertAt(image, 760, 482, "the lower left of the turned bar", (r, g, b) => b > 200 && b > r + 100);
         Pixels.AssertAt(image, 860, 442, "the background beside the turned bar", Beige);
+        // The code-made checker texture, its top row dark then white (rows run from the top).
+        Pixels.AssertAt(image, 750, 550, "the dark checker cell at the top left", (r, g, b) => g > 90 && g > r + 50 && b < 80);
+        Pixels.AssertAt(image, 810, 550, "the white checker cell at the top right", (r, g, b) => r > 240 && g > 240 && b > 240);
+        Pixels.AssertAt(image, 750, 610, "the white checker cell at the bottom left", (r, g, b) => r > 240 && g > 240 && b > 240);
 
         // Text: dark glyphs of the title (Latin and Cyrillic), the input field's Cyrillic name, the rows;
         // white glyphs on the play button; light glyphs in the immediate-mode window.

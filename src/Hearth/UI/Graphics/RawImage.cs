@@ -8,6 +8,9 @@ public sealed class RawImage : Graphic
 {
     public UiSprite? Texture { get; set; }
 
+    /// <summary>A renderer texture shown instead of <see cref="Texture"/> when set, such as a minimap camera's render texture.</summary>
+    public Hearth.Texture? SourceTexture { get; set; }
+
     /// <summary>X, Y: offset; Width, Height: how many times the texture spans the rectangle.</summary>
     public ScreenRect UvRect { get; set; } = new(0, 0, 1, 1);
 
@@ -28,7 +31,10 @@ public sealed class RawImage : Graphic
     {
         var uv = UvRect;
         int before = list.Count;
-        list.AddQuad(Rect.ScreenRect, DrawColor(groupAlpha), Texture, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height, repeat: true);
+        if (SourceTexture is { IsDestroyed: false } source)
+            list.AddTextureQuad(Rect.ScreenRect, DrawColor(groupAlpha), source, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height);
+        else
+            list.AddQuad(Rect.ScreenRect, DrawColor(groupAlpha), Texture, uv.X, uv.Y, uv.X + uv.Width, uv.Y + uv.Height, repeat: true);
         if (list.Count > before) list.RotateLast(Rect.ScreenPivot, Rect.ScreenRotation);
     }
 }

@@ -13,6 +13,8 @@ public struct UiDrawCommand
     public float U0, V0, U1, V1;
     public Color Color;
     public UiSprite? Sprite;
+    /// <summary>A texture of the renderer (a camera's render texture, a code-made image) shown instead of a sprite.</summary>
+    public Texture? Texture;
     public FontFace? Face;
     public int Codepoint;
     public int VertexStart, VertexCount;

@@ -53,6 +53,17 @@ public sealed class UiDrawList
         c.Color = color; c.Sprite = sprite; c.Repeat = repeat;
     }
 
+    /// <summary>A quad showing a region of a renderer texture, given as a y-up screen rectangle.</summary>
+    public void AddTextureQuad(ScreenRect r, Color color, Texture texture, float u0, float v0, float u1, float v1)
+    {
+        if (r.Width <= 0 || r.Height <= 0 || color.A <= 0) return;
+        ref var c = ref Next();
+        c.Kind = UiDrawKind.Quad;
+        c.X = r.X; c.Y = ScreenHeight - r.YMax; c.Width = r.Width; c.Height = r.Height;
+        c.U0 = u0; c.V0 = v0; c.U1 = u1; c.V1 = v1;
+        c.Color = color; c.Texture = texture;
+    }
+
     /// <summary>Turns the last quad about a y-up screen point by degrees counter-clockwise.</summary>
     public void RotateLast(Vector2 yUpPivot, float degreesCounterClockwise)
     {
