@@ -8,13 +8,20 @@ using Hearth.Input;
 public class PlayerInputManager : Behaviour
 {
     public GameplayControls? inputUI;
+    public PlayerCatMovement? playerControl;
 
     protected override void OnCreate()
     {
         inputUI = InputManager.Instance.GetInput<GameplayControls>();
     }
 
-    /// <summary>Enables (true) or disables (false) the maps PlayerAbility, PlayerCamera, PlayerMove and PlayerMove 1axis, in that order.</summary>
+    protected override void OnStart() =>
+        catSpawner.OnInitHandler(() => playerControl = catSpawner.PlayerTransform?.SceneObject.GetComponent<PlayerCatMovement>());
+
+    /// <summary>
+    /// Enables (true) or disables (false) the maps PlayerAbility, PlayerCamera, PlayerMove and PlayerMove 1axis, in
+    /// that order; then lets the cat walk or not, and stops its current walk.
+    /// </summary>
     public void EnablePlayerInput(bool flag)
     {
         inputUI ??= InputManager.Instance.GetInput<GameplayControls>();
@@ -31,6 +38,11 @@ public class PlayerInputManager : Behaviour
             inputUI.PlayerCamera.Disable();
             inputUI.PlayerMove.Disable();
             inputUI.PlayerMove1axis.Disable();
+        }
+        if (playerControl is { IsDestroyed: false } cat)
+        {
+            cat.allowMove = flag;
+            cat.movement = System.Numerics.Vector3.Zero;
         }
     }
 
