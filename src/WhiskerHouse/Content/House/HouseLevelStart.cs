@@ -1,0 +1,34 @@
+using System.Numerics;
+using Hearth;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// Starts play in the house: bakes the level's walkable grid for the characters that walk it, gives the player
+/// the cat's input and captures the mouse for the camera (until the gameplay window takes this over).
+/// </summary>
+public sealed class HouseLevelStart : Behaviour
+{
+    public static readonly NavGridSettings GridSettings = new()
+    {
+        Bounds = new Aabb(new Vector3(-20.5f, -0.5f, -8.2f), new Vector3(20.5f, 3.0f, 26.2f)),
+        CellSize = 0.25f,
+        AgentRadius = 0.25f,
+        AgentHeight = 0.6f,
+        StepHeight = 0.3f,
+        LayerMask = ~(1 << CatTemplates.PlayerLayer),
+    };
+
+    public NavGrid? Grid { get; private set; }
+
+    protected override void OnStart()
+    {
+        Grid = NavigationSystem.For(SceneObject.Engine).Bake(GridSettings);
+        Log.Info($"House: walkable grid baked, {Grid.WalkableCellCount} of {Grid.Width * Grid.Depth} cells walkable.");
+        if (SceneObject.FindFirst<PlayerInputManager>() is { } input)
+        {
+            input.EnablePlayerInput(true);
+            input.MouseEnable(false);
+        }
+    }
+}
