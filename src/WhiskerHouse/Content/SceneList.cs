@@ -9,5 +9,6 @@ internal static class SceneList
     {
         yield return new LoadingScene();
         yield return new MenuScene();
+        yield return new HouseLevel();
     }
 }

@@ -16,7 +16,7 @@ public sealed class HouseLevel : SceneRecipe
     public const string SceneName = "House";
 
     // Where the cat appears and how high the steps of the cat tree are (the cat jumps about 0.69 up).
-    public static readonly Vector3 SpawnPoint = new(3.15f, 0.3f, 6.8f);
+    public static readonly Vector3 SpawnPoint = new(3.15f, 0.3f, 5.9f);
     public static readonly float[] StepHeights = [0.35f, 0.7f, 1.05f, 1.4f];
     public static readonly Vector3 RespawnAfterWater = new(0f, 0.3f, 10.2f);
     public static readonly Vector3 PoolCentre = new(0f, 0f, 16f);
@@ -55,6 +55,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildCameraRig();
         BuildVirtualJoystick();
         BuildServices();
+        AudioObjects.AddTo(scene);
     }
 
     private static void BuildShell(Transform t)
@@ -76,10 +77,11 @@ public sealed class HouseLevel : SceneRecipe
         WallAlongX(t, "MiddleWall", 0, -12, 12, WallPaint, (-3.4f, -1.8f), (8.4f, 9.8f));
         WallAlongZ(t, "WCWall", 6, -8, 0, BathTiles);
 
-        Door(t, "KitchenDoor", new Vector3(-4, 0, 4.2f), 90f, 110f);
-        Door(t, "DiningRoomDoor", new Vector3(4, 0, 4.2f), 90f, -110f);
-        Door(t, "BedRoomDoor", new Vector3(-3.4f, 0, 0), 0f, 100f);
-        Door(t, "WCDoor", new Vector3(8.4f, 0, 0), 0f, -100f);
+        // Each door stands open into the room behind it (a closed door's panel runs along its wall from the hinge).
+        Door(t, "KitchenDoor", new Vector3(-4, 0, 4.2f), -170f);
+        Door(t, "DiningRoomDoor", new Vector3(4, 0, 4.2f), -10f);
+        Door(t, "BedRoomDoor", new Vector3(-3.4f, 0, 0), 80f);
+        Door(t, "WCDoor", new Vector3(8.4f, 0, 0), 80f);
 
         // Windows: bright panes with white frames on the outer walls.
         Window(t, "HallWindow", new Vector3(-2.6f, 1.6f, 7.88f), 0f);
@@ -89,11 +91,11 @@ public sealed class HouseLevel : SceneRecipe
         Window(t, "WCWindow", new Vector3(11.88f, 2f, -4f), 90f);
     }
 
-    private static void Door(Transform parent, string name, Vector3 hinge, float wallYaw, float openYaw)
+    private static void Door(Transform parent, string name, Vector3 hinge, float yaw)
     {
         var door = Group(name, parent);
         door.Transform.LocalPosition = hinge;
-        door.Transform.LocalRotation = MathUtil.YawRotation(wallYaw + openYaw);
+        door.Transform.LocalRotation = MathUtil.YawRotation(yaw);
         // The panel runs from the hinge along the door's +x; open, it stands clear of the doorway.
         Block(door.Transform, "Panel", new(0.05f, 0, -0.04f), new(1.55f, DoorHeight - 0.05f, 0.04f), new Color(0.78f, 0.6f, 0.42f));
         Shape(door.Transform, "Handle", PrimitiveShape.Sphere, new Vector3(1.35f, 1.05f, 0.07f), new Vector3(0.08f, 0.08f, 0.08f), new Color(0.85f, 0.75f, 0.3f), solid: false);
@@ -314,13 +316,14 @@ public sealed class HouseLevel : SceneRecipe
     private static void BuildLight()
     {
         var sun = new SceneObject("Sun");
-        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.55f));
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f));
         sun.AddComponent<DirectionalLight>(l =>
         {
-            l.Color = new Color(1f, 0.95f, 0.85f);
-            l.Intensity = 0.65f;
-            l.SkyAmbient = new Color(0.58f, 0.56f, 0.55f);
-            l.GroundAmbient = new Color(0.38f, 0.34f, 0.3f);
+            l.Color = new Color(1f, 0.94f, 0.82f);
+            l.Intensity = 0.55f;
+            // Warm indoor light from every side, so rooms without a window in the sun still read clearly.
+            l.SkyAmbient = new Color(0.82f, 0.78f, 0.72f);
+            l.GroundAmbient = new Color(0.6f, 0.55f, 0.5f);
         });
     }
 
@@ -348,7 +351,7 @@ public sealed class HouseLevel : SceneRecipe
             r.Pivot = pivot.Transform;
             r.CameraTransform = cameraObject.Transform;
             r.WallGuard = guard;
-            r.Distance = 2.2f;
+            r.Distance = 1.8f;
         });
     }
 

@@ -259,6 +259,12 @@ public class PlayerCatMovement : Behaviour
         Transform.Position = point.Transform.Position;
     }
 
+    protected override void OnApplicationQuit()
+    {
+        var p = Transform.Position;
+        Log.Info(FormattableString.Invariant($"PlayerCatMovement: the cat ends at ({p.X:0.00}, {p.Y:0.00}, {p.Z:0.00})."));
+    }
+
     internal static void ResetForTests()
     {
         isNearNpc = isNearCatBattle = isNearMouseRacing = isNearNaperstki = alreadyStayedOnThisSpot = false;

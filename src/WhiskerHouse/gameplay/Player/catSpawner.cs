@@ -55,6 +55,8 @@ public class catSpawner : Behaviour
         }
         CatObj = SceneObject.Instantiate(cats[catId]!, Transform.Position, Transform.Rotation, Transform);
         playerTransform = CatObj.Transform;
+        var at = CatObj.Transform.Position;
+        Log.Info(FormattableString.Invariant($"catSpawner: cat {catId} '{CatObj.Name}' spawned at ({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00})."));
         var handlers = onInit;
         handlers();
     }
