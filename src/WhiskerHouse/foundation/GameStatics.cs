@@ -32,5 +32,11 @@ internal static class GameStatics
         AudioPauseReasons.ResetForTests();
         CustomMusicSource.FollowVolumeEveryFrame = false;
         RotatorInput.ResetForTests();
+        catSpawner.ResetForTests();
+        PlayerCatMovement.ResetForTests();
+        jumping.ResetForTests();
+        Timer.ResetForTests();
+        AllMissions.isMissionActiveNow = false;
+        Hearth.CameraWallGuard.PivotHeight = Hearth.CameraWallGuard.DefaultPivotHeight;
     }
 }
