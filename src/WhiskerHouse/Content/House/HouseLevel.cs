@@ -17,7 +17,7 @@ public sealed class HouseLevel : SceneRecipe
 
     // Where the cat appears and how high the steps of the cat tree are (the cat jumps about 0.69 up).
     public static readonly Vector3 SpawnPoint = new(3.15f, 0.3f, 5.9f);
-    public static readonly float[] StepHeights = [0.35f, 0.7f, 1.05f, 1.4f];
+    public static readonly float[] StepHeights = [0.3f, 0.6f, 0.9f, 1.2f];
     public static readonly Vector3 RespawnAfterWater = new(0f, 0.3f, 10.2f);
     public static readonly Vector3 PoolCentre = new(0f, 0f, 16f);
     public const float PoolRadius = 2.6f;
@@ -127,8 +127,8 @@ public sealed class HouseLevel : SceneRecipe
 
         // The cat tree: steps one jump apart, up to the shelf on the north wall.
         var tree = Group("CatTree", t).Transform;
-        float[] zFrom = [3.0f, 2.2f, 1.4f, 0.1f];
-        float[] zTo = [3.8f, 3.0f, 2.2f, 1.4f];
+        float[] zFrom = [3.0f, 2.0f, 1.0f, 0.1f];
+        float[] zTo = [4.0f, 3.0f, 2.0f, 1.0f];
         for (int i = 0; i < StepHeights.Length; i++)
         {
             var top = new Color(0.85f - i * 0.05f, 0.75f - i * 0.04f, 0.6f);
@@ -136,13 +136,13 @@ public sealed class HouseLevel : SceneRecipe
             Block(tree, name, new(2.4f, StepHeights[i] - 0.12f, zFrom[i]), new(3.9f, StepHeights[i], zTo[i]), top);
             Block(tree, name + "Post", new(3.05f, 0, zFrom[i] + 0.3f), new(3.25f, StepHeights[i] - 0.12f, zTo[i] - 0.3f), new Color(0.8f, 0.7f, 0.5f));
         }
-        Block(tree, "Step1Carpet", new(2.45f, 0.35f, 3.05f), new(3.85f, 0.37f, 3.75f), new Color(0.45f, 0.3f, 0.55f), solid: false);
-        Loose(tree, "ShelfVase", PrimitiveShape.Cylinder, new Vector3(3.5f, 1.6f, 0.5f), new Vector3(0.25f, 0.4f, 0.25f), new Color(0.3f, 0.55f, 0.75f), 0.6f);
+        Block(tree, "Step1Carpet", new(2.45f, 0.3f, 3.05f), new(3.85f, 0.32f, 3.95f), new Color(0.45f, 0.3f, 0.55f), solid: false);
+        Loose(tree, "ShelfVase", PrimitiveShape.Cylinder, new Vector3(3.5f, 1.4f, 0.5f), new Vector3(0.25f, 0.4f, 0.25f), new Color(0.3f, 0.55f, 0.75f), 0.6f);
 
         // The jump zone in front of the tree: stepping on the paw mat presses the level's jump helper.
-        var zone = Trigger(t, "JumpZone", "jump", new(2.4f, 0, 3.8f), new(3.9f, 0.6f, 4.8f));
+        var zone = Trigger(t, "JumpZone", "jump", new(2.4f, 0, 4.0f), new(3.9f, 0.6f, 5.0f));
         zone.AddComponent<jumping>();
-        Shape(t, "PawMat", PrimitiveShape.Cylinder, new Vector3(3.15f, 0.01f, 4.3f), new Vector3(1.1f, 0.02f, 0.8f), new Color(0.95f, 0.8f, 0.45f), solid: false);
+        Shape(t, "PawMat", PrimitiveShape.Cylinder, new Vector3(3.15f, 0.01f, 4.5f), new Vector3(1.1f, 0.02f, 0.8f), new Color(0.95f, 0.8f, 0.45f), solid: false);
 
         // The shoe rack by the door, with the owner's slippers in front of it.
         Block(t, "ShoeRack", new(-3.85f, 0, 6.4f), new(-2.9f, 0.5f, 7.85f), DarkWood);

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Input;
+
+namespace WhiskerHouse.Tests.Content;
+
+/// <summary>The first house level, headless: the cat spawns in the hall, walks, climbs the cat tree and comes out of the pool.</summary>
+public sealed class HouseLevelTests : EngineTest
+{
+    private readonly InputSystem input;
+
+    public HouseLevelTests()
+    {
+        input = InputSystem.Install(Engine);
+        Engine.Scenes.Register(new HouseLevel());
+        Engine.Scenes.LoadNow(HouseLevel.SceneName);
+        Step(2);
+    }
+
+    private Transform Cat => catSpawner.PlayerTransform!;
+
+    private void Play(string steps, int frames)
+    {
+        input.Play(InputScript.Parse("[" + steps + "]", input));
+        Step(frames);
+    }
+
+    [Fact]
+    public void TheSelectedCatStandsInTheHallWithThePlayersInputOnAndAWalkableGrid()
+    {
+        Assert.NotNull(catSpawner.PlayerTransform);
+        var at = Cat.Position;
+        Assert.Equal((HouseLevel.SpawnPoint.X, HouseLevel.SpawnPoint.Z), (at.X, at.Z));
+        var controls = InputManager.Instance.GetInput<GameplayControls>();
+        Assert.True(controls.PlayerMove.enabled && controls.PlayerAbility.enabled && controls.PlayerCamera.enabled);
+        var grid = NavigationSystem.For(Engine).GetGrid();
+        Assert.NotNull(grid);
+        Assert.True(grid!.TryFindNearestPoint(new Vector3(0, 0, 5), 0.5f, out _), "the hall floor is walkable");
+        Assert.True(grid.TryFindNearestPoint(new Vector3(-8, 0, -2), 0.5f, out _), "the bedroom floor is walkable");
+        Assert.DoesNotContain(LogSink.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheCatWalksToTheCatTreeAndJumpsOntoItsFirstStep()
+    {
+        Step(30);
+        float floor = Cat.Position.Y;
+        Play("""{"press": "<Keyboard>/w"}, {"wait": 8}, {"tap": "<Keyboard>/space"}, {"wait": 30}, {"release": "<Keyboard>/w"}""", 120);
+        var at = Cat.Position;
+        Assert.True(at.Z is > 3f and < 4f, $"on the step, at {at}");
+        Assert.Equal(floor + HouseLevel.StepHeights[0], at.Y, 1);
+        // The camera stays inside the hall behind the cat, in front of the south wall.
+        var camera = Camera.Main!.Transform.Position;
+        Assert.True(camera.Z > at.Z && camera.Z < 7.9f, $"camera at {camera}");
+    }
+
+    [Fact]
+    public void WalkingIntoThePoolBringsTheCatBackToThePorch()
+    {
+        Cat.Position = HouseLevel.PoolCentre + new Vector3(0, 0.3f, -3.5f);
+        Step(3);
+        Play("""{"press": "<Keyboard>/w"}""", 1);
+        // Walking away from the camera: turn the cat towards the pool, which lies south (+Z).
+        var rig = SceneObject.FindFirst<ThirdPersonCameraRig>()!;
+        rig.Turn(180f, 0f);
+        Step(60);
+        Play("""{"release": "<Keyboard>/w"}""", 2);
+        var at = Cat.Position;
+        Assert.True(Vector3.Distance(new Vector3(HouseLevel.RespawnAfterWater.X, 0, HouseLevel.RespawnAfterWater.Z), new Vector3(at.X, 0, at.Z)) < 2.5f,
+            $"back at the porch, at {at}");
+    }
+}
