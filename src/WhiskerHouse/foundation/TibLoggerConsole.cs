@@ -75,8 +75,11 @@ public class TibLoggerConsole : GuiBehaviour
         public LogType type;
         public int logCount;
 
-        // The row text when neither collapsed nor showing stack traces, made once so drawing allocates nothing.
+        // The row text when neither collapsed nor showing stack traces, made once so drawing allocates nothing,
+        // and the number of lines of the message and of the stack trace, so rows of several lines get their height.
         internal readonly string stampedMessage;
+        internal readonly int messageLines;
+        internal readonly int stackTraceLines;
 
         public Log(string timestamp, string message, string stackTrace, LogType type, int logCount)
         {
@@ -86,6 +89,15 @@ public class TibLoggerConsole : GuiBehaviour
             this.type = type;
             this.logCount = logCount;
             stampedMessage = timestamp.Length == 0 ? message : timestamp + message;
+            messageLines = LineCount(message);
+            stackTraceLines = LineCount(stackTrace);
+        }
+
+        private static int LineCount(string text)
+        {
+            int lines = 1;
+            foreach (char c in text) if (c == '\n') lines++;
+            return lines;
         }
     }
 
@@ -297,39 +309,49 @@ public class TibLoggerConsole : GuiBehaviour
         float width = windowRect.Width, height = windowRect.Height;
         float title = g.Skin.Window.FontSize + 2 * g.Skin.Window.Padding;
         float toolbarHeight = smallerButtonStyle!.FontSize + 16f;
-        float rowHeight = fontSize + 8f;
+        float lineHeight = fontSize + 6f;
         float countSize = MathF.Floor(width / 20f);
 
         var view = new GuiRect(10, title, width - 20, MathF.Max(0, height - title - toolbarHeight - 20));
         lock (listGate)
         {
             var rows = ShownLogs;
-            var content = new GuiRect(0, 0, view.Width - 20, rows.Count * rowHeight);
+            float total = 0;
+            for (int i = 0; i < rows.Count; i++) total += RowLines(rows[i]) * lineHeight + 2;
+            var content = new GuiRect(0, 0, view.Width - 20, total);
             scrollPosition = g.BeginScrollView(view, scrollPosition, content);
-            int first = Math.Max(0, (int)(scrollPosition.Y / rowHeight));
-            int last = Math.Min(rows.Count, first + (int)(view.Height / rowHeight) + 2);
-            for (int i = first; i < last; i++)
+            float y = 0;
+            for (int i = 0; i < rows.Count; i++)
             {
                 var entry = rows[i];
-                float labelWidth = isCollapsed ? content.Width - countSize - 4 : content.Width;
-                g.Label(new GuiRect(0, i * rowHeight, labelWidth, rowHeight), RowText(entry), StyleOf(entry.type));
-                if (isCollapsed) g.Box(new GuiRect(labelWidth + 4, i * rowHeight, countSize, MathF.Min(countSize, rowHeight)), CountText(entry.logCount), countStyle);
+                float rowHeight = RowLines(entry) * lineHeight + 2;
+                // Only rows inside the view are drawn.
+                if (y + rowHeight >= scrollPosition.Y && y <= scrollPosition.Y + view.Height)
+                {
+                    float labelWidth = isCollapsed ? content.Width - countSize - 4 : content.Width;
+                    g.Label(new GuiRect(0, y, labelWidth, rowHeight), RowText(entry), StyleOf(entry.type));
+                    if (isCollapsed) g.Box(new GuiRect(labelWidth + 4, y, countSize, MathF.Min(countSize, rowHeight)), CountText(entry.logCount), countStyle);
+                }
+                y += rowHeight;
             }
             g.EndScrollView();
         }
 
-        float y = height - toolbarHeight - 10;
+        float barY = height - toolbarHeight - 10;
         float cell = (width - 20) / 5f;
-        if (g.Button(new GuiRect(10, y, cell - 6, toolbarHeight), SizeToggleCaption, smallerButtonStyle)) ToggleWindowSize();
-        isCollapsed = g.Toggle(new GuiRect(10 + cell, y, cell - 6, toolbarHeight), isCollapsed, collapseLabel.Caption, biggerButtonStyle);
-        showStackTrace = g.Toggle(new GuiRect(10 + 2 * cell, y, cell - 6, toolbarHeight), showStackTrace, stackTraceLabel.Caption, biggerButtonStyle);
-        if (g.Button(new GuiRect(10 + 3 * cell, y, cell - 6, toolbarHeight), clearLabel.Caption, biggerButtonStyle)) ClearLogs();
-        if (g.Button(new GuiRect(10 + 4 * cell, y, cell - 6, toolbarHeight), closeLabel.Caption, biggerButtonStyle)) CloseWindow();
+        if (g.Button(new GuiRect(10, barY, cell - 6, toolbarHeight), SizeToggleCaption, smallerButtonStyle)) ToggleWindowSize();
+        isCollapsed = g.Toggle(new GuiRect(10 + cell, barY, cell - 6, toolbarHeight), isCollapsed, collapseLabel.Caption, biggerButtonStyle);
+        showStackTrace = g.Toggle(new GuiRect(10 + 2 * cell, barY, cell - 6, toolbarHeight), showStackTrace, stackTraceLabel.Caption, biggerButtonStyle);
+        if (g.Button(new GuiRect(10 + 3 * cell, barY, cell - 6, toolbarHeight), clearLabel.Caption, smallerButtonStyle)) ClearLogs();
+        if (g.Button(new GuiRect(10 + 4 * cell, barY, cell - 6, toolbarHeight), closeLabel.Caption, smallerButtonStyle)) CloseWindow();
     }
+
+    private int RowLines(in Log entry) => showStackTrace ? entry.stackTraceLines : entry.messageLines;
 
     private void CreateStyles(Gui g)
     {
-        float toolbarFont = MathF.Max(12f, MathF.Floor(windowRect.Width / 15f / 2f));
+        // About half of a fifteenth of the window's width, but small enough for the captions to fit their cells.
+        float toolbarFont = MathF.Max(12f, MathF.Floor(MathF.Min(windowRect.Width / 15f / 2f, (windowRect.Width - 20) / 5f / 7f)));
         if (smallerButtonStyle is null || smallerButtonStyle.FontSize != toolbarFont)
         {
             smallerButtonStyle = WithSize(g.Skin.Button, toolbarFont);
