@@ -112,9 +112,10 @@ public sealed class GameEventTests : EngineTest
     [Fact]
     public void The_scene_transition_raised_twice_in_one_frame_loads_once()
     {
-        int built = 0;
+        VantorDev.LoadSceneManager.LoadSceneController.ResetForTests();
+        int loadingBuilt = 0;
         Engine.Scenes.Register(new DelegateSceneRecipe("start", _ => { }));
-        Engine.Scenes.Register(new DelegateSceneRecipe("next", _ => built++));
+        Engine.Scenes.Register(new DelegateSceneRecipe("Loading", _ => loadingBuilt++));
         Engine.Scenes.LoadNow("start");
         new SceneObject("transition").AddComponent<GameEventSceneTransition>(t =>
         {
@@ -124,10 +125,12 @@ public sealed class GameEventTests : EngineTest
 
         gameEvent.DoGameEvent();
         gameEvent.DoGameEvent();
-        Host.RunUntil(() => Engine.Scenes.ActiveScene.Name == "next", 200);
+        Host.RunUntil(() => Engine.Scenes.ActiveScene.Name == "Loading", 200);
         Step(10);
 
-        Assert.Equal(1, built);
+        Assert.Equal(1, loadingBuilt);
+        Assert.Equal("next", VantorDev.LoadSceneManager.LoadSceneController.NextSceneLoad);
+        VantorDev.LoadSceneManager.LoadSceneController.ResetForTests();
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Hearth;
+using VantorDev.LoadSceneManager;
 
-/// <summary>On its game event, changes to the named scene; it stops listening first, so a second raise loads nothing.</summary>
+/// <summary>On its game event, changes to the named scene through the loading scene; it stops listening first, so a second raise loads nothing.</summary>
 public class GameEventSceneTransition : GameEventListener
 {
     public string sceneName = "";
@@ -8,6 +8,6 @@ public class GameEventSceneTransition : GameEventListener
     public override void GameEventHandler()
     {
         OnDisable();
-        SceneManager.LoadSceneAsync(sceneName);
+        LoadSceneController.LoadLevel(sceneName);
     }
 }
