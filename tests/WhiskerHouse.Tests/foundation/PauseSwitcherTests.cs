@@ -9,6 +9,8 @@ public sealed class PauseSwitcherTests : EngineTest
 
     public override void Dispose()
     {
+        // The ad controller listens to static ad events: it must not outlive this test's engine.
+        foreach (var ads in SceneObject.FindAll<AdsPauseController>(includeInactive: true)) HearthObject.DestroyImmediate(ads);
         Reset();
         base.Dispose();
     }
@@ -17,6 +19,8 @@ public sealed class PauseSwitcherTests : EngineTest
     {
         AbstractPauseSwitcher.ResetStacksForTests();
         ApplicationFocusController.ResetForTests();
+        AdsPauseController.ResetForTests();
+        AudioPauseReasons.ResetForTests();
     }
 
     private static SceneObject PausedWindow(string name)
@@ -173,5 +177,58 @@ public sealed class PauseSwitcherTests : EngineTest
         Assert.Equal(0f, Time.TimeScale);
         Engine.Application.SetFocus(true);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Only_full_screen_video_ads_pause_the_game()
+    {
+        new SceneObject("ads").AddComponent<AdsPauseController>();
+        Step();
+
+        TibManager.Manager.RaiseFullscreenContentWillAppear("interstitial_static");
+        Assert.Equal(1f, Time.TimeScale);
+        TibManager.Manager.RaiseFullscreenContentWillAppear("{\"type\":\"fs_video\"}");
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.True(Audio.Paused);
+        TibManager.Manager.RaiseFullscreenContentDidDisappear("interstitial_static");
+        Assert.Equal(0f, Time.TimeScale);
+        TibManager.Manager.RaiseFullscreenContentDidDisappear("fs_video");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Audio.Paused);
+    }
+
+    [Fact]
+    public void A_later_ads_controller_removes_itself_and_the_first_keeps_working()
+    {
+        Engine.Scenes.Register(new DelegateSceneRecipe("level", _ => new SceneObject("ads").AddComponent<AdsPauseController>()));
+        Engine.Scenes.LoadNow("level");
+        Step();
+        Engine.Scenes.LoadNow("level");
+        Step();
+
+        Assert.Single(SceneObject.FindAll<AdsPauseController>());
+        Assert.Equal(0, AbstractPauseSwitcher.oldTimeScaleStack.Count);
+        TibManager.Manager.RaiseFullscreenContentWillAppear("fs_video");
+        Assert.Equal(1, AbstractPauseSwitcher.oldTimeScaleStack.Count);
+        TibManager.Manager.RaiseFullscreenContentDidDisappear("fs_video");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Audio_held_for_another_reason_stays_held_and_a_paused_menu_stays_silent()
+    {
+        var menu = PausedWindow("menu");
+        menu.SetActive(true);
+
+        // Full-screen content comes and goes over the paused menu: the audio stays held for the menu.
+        AudioPauseReasons.Set(AudioPauseReason.FullScreenContent, true);
+        AudioPauseReasons.Set(AudioPauseReason.FullScreenContent, false);
+        Assert.True(Audio.Paused);
+
+        AudioPauseReasons.Set(AudioPauseReason.FocusLost, true);
+        menu.SetActive(false);
+        Assert.True(Audio.Paused);
+        AudioPauseReasons.Set(AudioPauseReason.FocusLost, false);
+        Assert.False(Audio.Paused);
     }
 }

@@ -4,4 +4,5 @@ public enum AudioPauseReason
     FocusLost,
     FullScreenContent,
     Stopper,
+    PauseSwitcher,
 }

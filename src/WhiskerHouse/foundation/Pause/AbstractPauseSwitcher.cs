@@ -33,16 +33,21 @@ public abstract class AbstractPauseSwitcher : Behaviour
         }
     }
 
+    /// <summary>
+    /// Holds the global audio pause while any switcher holds a sound pause; the audio's other reasons
+    /// (focus, full-screen content) hold it on their own, so ending this pause never unmutes them.
+    /// </summary>
     public void SetSound(bool isMute)
     {
         if (isMute)
         {
             oldAudioListenerPauseStack.Push(this, Audio.Paused);
-            Audio.Paused = true;
+            AudioPauseReasons.Set(AudioPauseReason.PauseSwitcher, true);
         }
-        else if (oldAudioListenerPauseStack.TryPop(this, out var restore))
+        else if (oldAudioListenerPauseStack.Holds(this))
         {
-            Audio.Paused = restore;
+            oldAudioListenerPauseStack.TryPop(this, out _);
+            if (oldAudioListenerPauseStack.Count == 0) AudioPauseReasons.Set(AudioPauseReason.PauseSwitcher, false);
         }
     }
 
