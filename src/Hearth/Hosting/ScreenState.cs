@@ -15,8 +15,24 @@ public sealed class ScreenState
     /// <summary>Pixels per logical point (2 on a high-density display).</summary>
     public float Scale { get; set; } = 1f;
 
-    /// <summary>The part of the screen free of notches and rounded corners, in pixels (x, y, width, height).</summary>
-    public (float X, float Y, float Width, float Height) SafeArea => (0, 0, Width, Height);
+    private (float X, float Y, float Width, float Height)? reportedSafeArea;
+
+    /// <summary>
+    /// The part of the screen free of notches and rounded corners, in pixels (x, y, width, height; y up), kept
+    /// inside the screen. The whole screen unless the backend reported a smaller area.
+    /// </summary>
+    public (float X, float Y, float Width, float Height) SafeArea
+    {
+        get
+        {
+            if (reportedSafeArea is not { } a) return (0, 0, Width, Height);
+            float x = Math.Clamp(a.X, 0, Width), y = Math.Clamp(a.Y, 0, Height);
+            return (x, y, Math.Clamp(a.Width, 0, Width - x), Math.Clamp(a.Height, 0, Height - y));
+        }
+    }
+
+    /// <summary>Called by the backend (or a test standing in for a device) with the display's safe area; null for the whole screen.</summary>
+    public void SetSafeArea((float X, float Y, float Width, float Height)? area) => reportedSafeArea = area;
 
     /// <summary>Screen sleep time-out in seconds, or <see cref="NeverSleep"/> / <see cref="SystemSetting"/>.</summary>
     public int SleepTimeout { get; set; } = SystemSetting;

@@ -38,5 +38,9 @@ internal static class GameStatics
         Timer.ResetForTests();
         AllMissions.isMissionActiveNow = false;
         Hearth.CameraWallGuard.PivotHeight = Hearth.CameraWallGuard.DefaultPivotHeight;
+        BlockManager.ResetForTests();
+        BlockEventManager.ResetForTests();
+        moveScrollView.ResetForTests();
+        BlankUIHandler.ResetForTests();
     }
 }

@@ -133,13 +133,20 @@ internal sealed class UiPointerRouter
         if (Alive(target)) Send<IPointerEnterHandler>(target!, static (h, ev) => h.OnPointerEnter(ev));
     }
 
+    /// <summary>
+    /// Every enabled behaviour of the target's object that handles the event hears it, in component order
+    /// (a toggle and an event trigger on one object both see the click). Enter and exit are found together,
+    /// so the object may hold a handler on another component than the one found.
+    /// </summary>
     private void Send<T>(Component target, Action<T, PointerEvent> call) where T : class
     {
-        // The object may hold the handler on another component than the one found (enter and exit are found together).
-        var handler = target as T ?? FirstEnabled<T>(target.SceneObject);
-        if (handler is null) return;
-        try { call(handler, e); }
-        catch (Exception ex) { Log.Exception(ex); }
+        var list = target.SceneObject.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not T handler || list[i] is not Behaviour { Enabled: true, IsDestroyed: false }) continue;
+            try { call(handler, e); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
     }
 
     private static bool Alive(Component? c) => c is not null && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy;
@@ -156,11 +163,4 @@ internal sealed class UiPointerRouter
         return null;
     }
 
-    private static T? FirstEnabled<T>(SceneObject obj) where T : class
-    {
-        var list = obj.Components;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is T t && list[i] is Behaviour { Enabled: true, IsDestroyed: false }) return t;
-        return null;
-    }
 }

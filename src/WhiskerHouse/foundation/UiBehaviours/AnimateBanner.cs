@@ -1,0 +1,36 @@
+using Hearth;
+using Hearth.UI;
+
+/// <summary>Flips its image through <see cref="frames"/>, one every <see cref="interval"/> seconds of game time.</summary>
+public class AnimateBanner : Behaviour
+{
+    public UiSprite[] frames = [];
+    public float interval = 0.1f;
+    private Image? image;
+    private int current;
+    private readonly Action change;
+
+    public AnimateBanner() => change = Change;
+
+    public int Current => current;
+
+    protected override void OnStart()
+    {
+        image = GetComponent<Image>();
+        if (image is null)
+        {
+            Log.Error($"AnimateBanner on '{SceneObject.Name}' has no image.");
+            return;
+        }
+        if (frames.Length > 0) image.Sprite = frames[0];
+        InvokeRepeating(change, interval, interval);
+    }
+
+    /// <summary>Advances to the next frame and shows it.</summary>
+    public void Change()
+    {
+        if (image is null || frames.Length == 0) return;
+        current = (current + 1) % frames.Length;
+        image.Sprite = frames[current];
+    }
+}
