@@ -225,4 +225,24 @@ public class PointerRoutingTests : UiTest
         upper.SceneObject.AddComponent<UiGroup>().BlocksRaycasts = false;
         Assert.False(Ui.IsOverUi(new Vector2(c.X + 150, 1080 - c.Y)));
     }
+
+    [Fact]
+    public void Every_enabled_handler_on_the_hit_object_hears_the_click_in_component_order()
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var toggle = Add<Toggle>(canvas, "Toggle", new Vector2(100, 100));
+        toggle.SceneObject.AddComponent<Image>();
+        var heard = new List<string>();
+        toggle.OnValueChanged.AddListener(on => heard.Add("toggle " + on));
+        var trigger = toggle.SceneObject.AddComponent<EventTrigger>();
+        trigger.Add(PointerEventKind.Click, _ => heard.Add("trigger"));
+        var silent = toggle.SceneObject.AddComponent<EventTrigger>();
+        silent.Add(PointerEventKind.Click, _ => heard.Add("disabled trigger"));
+        silent.Enabled = false;
+        Step();
+
+        Click(new Vector2(960, 540));
+
+        Assert.Equal(["toggle True", "trigger"], heard);
+    }
 }
