@@ -121,7 +121,8 @@ public class ScreenFittingTests : EngineTest
         });
         Step();
 
-        Assert.Equal(new Vector3(expected), target.Transform.LocalScale);
+        // The canvas's transform carries its scale on x and y; depth is not scaled.
+        Assert.Equal(new Vector3(expected, expected, 1f), target.Transform.LocalScale);
     }
 
     [Fact]

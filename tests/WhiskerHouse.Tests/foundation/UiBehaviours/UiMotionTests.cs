@@ -98,7 +98,7 @@ public class UiMotionTests : EngineTest
         set.CreateCurve();
         Assert.Equal(50, set.Keys.Count);
         Assert.Equal((49f, MathF.Sin(50f * 49)), set.Keys[49]);
-        Assert.Equal(MathF.Sin(50f), tweener.Curve.Evaluate(1f), 0.0001f);
+        Assert.Equal(MathF.Sin(50f), tweener.Curve!.Evaluate(1f), 0.0001f);
 
         tweener.Curve = TweenCurve.Linear;
         Host.RunFor(0.5);
