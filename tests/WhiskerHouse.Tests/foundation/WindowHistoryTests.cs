@@ -48,6 +48,9 @@ public sealed class WindowHistoryTests : EngineTest
     // A window still visible under the top takes the focus when it is opened again.
     [InlineData("S>A, A>S", "S A S", "S A", "S A", "S")]
     [InlineData("S>A, A>S, x S", "S A", "S A", "A", "A")]
+    // A window shown by code is not in the history: closing it only hides it (a close by code keeps its focus flag).
+    [InlineData("S>A, x A, show A", "S", "S A", "S A", "S A")]
+    [InlineData("S>A, x A, show A, close A", "S", "S A", "S", "S A")]
     public void Sequences_of_moves_leave_pool_history_and_focus(string moves, string history, string pool, string active, string focused)
     {
         var scene = new WindowSceneFixture();
@@ -225,5 +228,24 @@ public sealed class WindowHistoryTests : EngineTest
         scene.Run("S>A, x A");
 
         Assert.Equal(new[] { "first A S", "second A" }, heard);
+    }
+
+    [Fact]
+    public void Without_a_start_window_open_with_hide_opens_and_the_only_window_stays()
+    {
+        var scene = new WindowSceneFixture();
+        var root = new SceneObject("Other windows");
+        root.AddComponent<LoadWindowInspector>(l => l.WindowsForScene.Add(scene.Assets["A"]));
+        var agregator = root.AddComponent<WindowAgregator>(a => a.StateWindow = WindowAgregator.TypeWindow.Canvas);
+        scene.Agregator.Enabled = false;
+
+        WindowAgregator.SetWindowWithParam(scene.Assets["A"], true);
+        var a = agregator.FindInPool("A")!;
+        a.Focus = false;
+        a.OnClose();
+
+        Assert.Equal(new[] { "A" }, agregator.idWindowsInHistory);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.True(a.Focus);
     }
 }

@@ -41,7 +41,7 @@ public sealed class WindowSceneFixture
     public Window Get(string id) => Agregator.FindInPool(id) ?? throw new InvalidOperationException($"No pooled window {id}.");
 
     /// <summary>Runs moves such as "S>A" (open A from S, S stays visible), "S>>A" (S hides), "x A" (close button of A),
-    /// "close A" (closed by code), "open A", "hide-open A" and "hide-below", separated by commas.</summary>
+    /// "close A" (closed by code), "show A" (activated by code), "open A", "hide-open A" and "hide-below", separated by commas.</summary>
     public void Run(string moves)
     {
         foreach (var raw in moves.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -51,6 +51,7 @@ public sealed class WindowSceneFixture
             else if (raw.Contains('>')) OpenButton(raw.Split('>')[0], raw.Split('>')[1], needClose: false);
             else if (parts[0] == "x") CloseButton(Get(parts[1]));
             else if (parts[0] == "close") Get(parts[1]).OnClose();
+            else if (parts[0] == "show") Get(parts[1]).SceneObject.SetActive(true);
             else if (parts[0] == "open") WindowAgregator.SetWindow(Assets[parts[1]]);
             else if (parts[0] == "hide-open") WindowAgregator.SetWindowWithParam(Assets[parts[1]], true);
             else if (parts[0] == "hide-below") WindowAgregator.DisableAllPrevWindows();
