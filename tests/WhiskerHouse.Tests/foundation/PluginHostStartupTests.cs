@@ -193,7 +193,7 @@ public class PluginHostStartupTests : StartupTest
     }
 
     [Fact]
-    public void The_game_content_starts_the_host_in_an_empty_scene_until_the_first_scene_exists()
+    public void The_game_contents_start_creates_the_host_and_reaches_ready()
     {
         WriteValidPackageFiles();
         GameContent.Install(Engine);
