@@ -24,6 +24,7 @@ public sealed class CharacterController : Collider
     private WorldShape moveShape;
     private Vector3 moveBase;
     private float bottomOffsetY;
+    private float moveFeetY;
     private float cosSlope;
 
     internal Collider[] Touches = new Collider[8];
@@ -104,6 +105,8 @@ public sealed class CharacterController : Collider
         moveShape.Radius += SkinWidth;
         moveShape.UpdateBounds();
         bottomOffsetY = Shape.P0.Y - start.Y;
+        // The bottom of the capsule, wherever the object's origin sits in it.
+        moveFeetY = Shape.P0.Y - Shape.Radius;
         cosSlope = MathF.Cos(Math.Clamp(SlopeLimit, 0f, 90f) * MathUtil.Deg2Rad);
         float reach = length + StepOffset + SkinWidth + 0.1f;
         world.GatherObstacles(moveShape.Bounds.Expanded(reach), this, obstacles);
@@ -225,7 +228,7 @@ public sealed class CharacterController : Collider
             Record(hit, p, n);
             // The rim of walkable ground carries the capsule's rounded bottom; after a step-up only a rim no higher
             // than the step offset counts, so a ledge too high is not climbed by hooking onto its edge.
-            bool rim = n.Y > 0f && (!afterStepUp || p.Y <= moveBase.Y + StepOffset + 1e-3f) && StandsOnEdge(p, pos);
+            bool rim = n.Y > 0f && (!afterStepUp || p.Y <= moveFeetY + StepOffset + 1e-3f) && StandsOnEdge(p, pos);
             if (n.Y >= cosSlope - 1e-4f || rim)
             {
                 flags |= CollisionFlags.Below;

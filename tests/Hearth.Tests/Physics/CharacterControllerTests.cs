@@ -97,6 +97,26 @@ public class CharacterControllerTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.45f, false)]
+    [InlineData(0.6f, false)]
+    public void WithItsOriginInTheMiddleOfTheCapsuleItStillStepsOnlyUpToTheStepOffset(float height, bool climbs)
+    {
+        // A ledge too high must not be climbed by hooking the rounded bottom onto its edge, wherever the object's
+        // origin sits: the step offset counts from the bottom of the capsule.
+        Floor();
+        Box("Step", new Vector3(3, height / 2f, 0), new Vector3(2, height, 4));
+        var obj = new SceneObject("Character");
+        obj.Transform.Position = new Vector3(0, 0.6f + 0.02f, 0);
+        var cc = obj.AddComponent<CharacterController>(c => { c.Radius = 0.3f; c.Height = 1.2f; });
+        Settle(cc);
+        Walk(cc, new Vector3(2f, 0, 0), 90);
+        float feet = cc.Transform.Position.Y - 0.6f;
+        if (climbs) AssertNear(height + cc.SkinWidth, feet, 0.01f, "standing on the step");
+        else AssertNear(cc.SkinWidth, feet, 0.01f, "still on the floor");
+    }
+
+    [Theory]
     [InlineData(25f, true)]
     [InlineData(60f, false)]
     public void ClimbsGentleSlopesButNotSteepOnes(float angle, bool climbs)

@@ -24,7 +24,7 @@ public sealed class HouseLevel : SceneRecipe
 
     private static readonly Color WallPaint = new(0.93f, 0.87f, 0.76f);
     private static readonly Color WallOutside = new(0.85f, 0.72f, 0.6f);
-    private static readonly Color HallFloor = new(0.6f, 0.41f, 0.25f);
+    private static readonly Color HallFloor = new(0.56f, 0.43f, 0.32f);
     private static readonly Color Tiles = new(0.86f, 0.86f, 0.82f);
     private static readonly Color DiningFloor = new(0.5f, 0.33f, 0.2f);
     private static readonly Color Carpet = new(0.55f, 0.62f, 0.74f);
@@ -123,7 +123,7 @@ public sealed class HouseLevel : SceneRecipe
     private static void BuildHall(Transform t)
     {
         Block(t, "Rug", new(-2.6f, 0, 2.8f), new(1.4f, 0.02f, 7f), new Color(0.72f, 0.22f, 0.2f), solid: false);
-        Block(t, "RugBorder", new(-2.4f, 0.021f, 3f), new(1.2f, 0.025f, 6.8f), new Color(0.85f, 0.65f, 0.3f), solid: false);
+        Block(t, "RugBorder", new(-2.4f, 0.021f, 3f), new(1.2f, 0.025f, 6.8f), new Color(0.86f, 0.74f, 0.55f), solid: false);
 
         // The cat tree: steps one jump apart, up to the shelf on the north wall.
         var tree = Group("CatTree", t).Transform;
