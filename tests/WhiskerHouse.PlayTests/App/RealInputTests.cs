@@ -33,4 +33,25 @@ public sealed class RealInputTests
         Assert.Contains("Left click at (400, 500).", run.Log);
         Assert.Contains("Space pressed: the sphere is now green.", run.Log);
     }
+
+    [WindowFact(NeedsXdotool = true)]
+    public void A_resized_window_draws_the_scene_at_its_new_size()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        string log = work.File("game.log");
+        string driver =
+            $"for i in $(seq 200); do grep -q \"Font 'font' loaded\" '{log}' 2>/dev/null && break; sleep 0.1; done; " +
+            "xdotool windowsize $(xdotool search --name 'Whisker House' | head -n1) 960 540; sleep 1";
+        var shot = work.File("resized.png");
+        var run = GameProcess.RunWindowedWithDriver(work.Path, driver, "--scene", "hearth-test", "--frames", "240", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        var image = PngImage.Load(shot);
+        Assert.Equal((960, 540), (image.Width, image.Height));
+        // Same 16:9 view, three quarters the size: the sphere's middle moves with it.
+        Pixels.AssertAt(image, 406, 277, "the blue sphere", (r, g, b) => b > 150 && b > r + 80 && b > g + 50);
+        Pixels.AssertAt(image, 480, 500, "the green lawn", (r, g, b) => g > r + 40 && g > b + 40);
+    }
 }
