@@ -1,16 +1,17 @@
 using Hearth;
 using Hearth.UI;
 
-/// <summary>Flips its image through <see cref="frames"/>, one every <see cref="interval"/> seconds of game time.</summary>
+/// <summary>
+/// Flips its image through <see cref="frames"/>, one every <see cref="interval"/> seconds of game time (the first
+/// after one interval), keeping that pace at any frame rate.
+/// </summary>
 public class AnimateBanner : Behaviour
 {
     public UiSprite[] frames = [];
     public float interval = 0.1f;
     private Image? image;
     private int current;
-    private readonly Action change;
-
-    public AnimateBanner() => change = Change;
+    private FrameClock clock;
 
     public int Current => current;
 
@@ -23,7 +24,13 @@ public class AnimateBanner : Behaviour
             return;
         }
         if (frames.Length > 0) image.Sprite = frames[0];
-        InvokeRepeating(change, interval, interval);
+        clock = new FrameClock(interval, interval);
+        if (!clock.Runs) Log.Error($"AnimateBanner on '{SceneObject.Name}' needs an interval above 0; it shows its first frame only.");
+    }
+
+    protected override void OnUpdate()
+    {
+        for (int n = clock.Advance(Time.DeltaTime, Math.Max(1, frames.Length)); n > 0; n--) Change();
     }
 
     /// <summary>Advances to the next frame and shows it.</summary>

@@ -2,16 +2,17 @@ using Hearth;
 using Hearth.UI;
 using Hearth.UI.Trellis;
 
-/// <summary>Shows its textures in turn, one every <see cref="frameSpeed"/> seconds of game time (shows, then advances).</summary>
+/// <summary>
+/// Shows its textures in turn, one every <see cref="frameSpeed"/> seconds of game time (the first after one
+/// interval; shows, then advances), keeping that pace at any frame rate.
+/// </summary>
 public class AnimateTexture : Behaviour
 {
     public UiSprite[] array = [];
     public float frameSpeed;
     private int count;
     private TextureWidget? texture;
-    private readonly Action changeFrame;
-
-    public AnimateTexture() => changeFrame = ChangeFrame;
+    private FrameClock clock;
 
     public int Count => count;
 
@@ -24,7 +25,13 @@ public class AnimateTexture : Behaviour
             Log.Error($"AnimateTexture on '{SceneObject.Name}' has no texture widget.");
             return;
         }
-        InvokeRepeating(changeFrame, frameSpeed, frameSpeed);
+        clock = new FrameClock(frameSpeed, frameSpeed);
+        if (!clock.Runs) Log.Error($"AnimateTexture on '{SceneObject.Name}' needs a frame speed above 0; it does not animate.");
+    }
+
+    protected override void OnUpdate()
+    {
+        for (int n = clock.Advance(Time.DeltaTime, Math.Max(1, array.Length)); n > 0; n--) ChangeFrame();
     }
 
     public void ChangeFrame()

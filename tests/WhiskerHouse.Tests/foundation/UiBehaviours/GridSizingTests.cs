@@ -147,4 +147,33 @@ public class GridSizingTests : EngineTest
         Step();
         Assert.Equal(BoxAlignment.MiddleCenter, group.ChildAlignment);
     }
+
+    [Theory]
+    [InlineData(2420f, 10f, 1060f / (1000f / 450f) + 10f)]
+    [InlineData(1970f, 10f, 960f)]
+    public void The_parallax_layer_follows_its_target_scaled_by_their_overhangs(float ownWidth, float shift, float expectedX)
+    {
+        paralaxMoveTarget layer = null!;
+        Engine.Batch(() =>
+        {
+            var screen = SceneObject.Create("Screen", canvas.Transform).AddComponent<Panel>();
+            screen.Rect.Stretch();
+            var target = SceneObject.Create("Target", canvas.Transform).AddComponent<SpriteWidget>();
+            target.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(2920, 300), new Vector2(100, 0));
+            var own = SceneObject.Create("Layer", canvas.Transform);
+            own.AddComponent<SpriteWidget>().Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(ownWidth, 300), Vector2.Zero);
+            layer = own.AddComponent<paralaxMoveTarget>(p =>
+            {
+                p.target = target;
+                p.screenPix = screen;
+                p.sdvig = shift;
+            });
+        });
+        Step(3);
+
+        // The screen is 1920 wide: the target overhangs it by 1000, the layer (less 50) by 450 or, at 1970, by nothing,
+        // which leaves the layer where it was rather than at an infinite position.
+        Assert.Equal(expectedX, layer.thisWidget!.Rect.ScreenPivot.X, 0.05f);
+        Assert.True(float.IsFinite(layer.Transform.Position.X));
+    }
 }

@@ -53,6 +53,33 @@ public class UiMotionTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_animation_keeps_its_pace_when_frames_are_longer_than_its_interval()
+    {
+        Host.FrameSeconds = 0.1;
+        var frames = Frames(7);
+        var banner = Add<AnimateBanner>(b => { b.frames = frames; b.interval = 0.05f; }, typeof(Image));
+        var texture = Add<AnimateTexture>(a => { a.array = frames; a.frameSpeed = 0.05f; }, typeof(TextureWidget));
+        Step();
+        Host.RunFor(1.0);
+
+        // 1.1 s of frames at two steps a frame: 22 steps.
+        Assert.Equal(22 % 7, banner.Current);
+        Assert.Equal(22 % 7, texture.Count);
+        Assert.Same(frames[22 % 7], banner.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void A_frame_animation_without_a_positive_interval_logs_an_error_and_keeps_its_first_frame()
+    {
+        var frames = Frames(3);
+        var banner = Add<AnimateBanner>(b => { b.frames = frames; b.interval = 0f; }, typeof(Image));
+        Step(30);
+
+        Assert.Same(frames[0], banner.GetComponent<Image>()!.Sprite);
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("needs an interval above 0"));
+    }
+
+    [Fact]
     public void The_texture_animation_shows_before_advancing_and_the_trick_starts_at_once()
     {
         var frames = Frames(3);
