@@ -20,6 +20,7 @@ internal sealed class MenuScene : SceneRecipe
     private static readonly Color Leaves = new(0.3f, 0.6f, 0.3f);
     private static readonly Color Window = new(0.6f, 0.82f, 0.95f);
     private static readonly Color Title = new(1f, 0.97f, 0.9f);
+    private static readonly Color TitleShadow = new(0.35f, 0.2f, 0.15f, 0.75f);
 
     public override void Build(Scene scene)
     {
@@ -29,8 +30,9 @@ internal sealed class MenuScene : SceneRecipe
         AudioObjects.AddTo(scene);
 
         var canvas = UiBuild.Canvas("MenuCanvas");
-        UiBuild.Text(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130),
-            Localizator.GetString("game_title"), 110, Title, bold: true);
+        string title = Localizator.GetString("game_title");
+        UiBuild.Text(canvas, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(5, -136), title, 110, TitleShadow, bold: true);
+        UiBuild.Text(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130), title, 110, Title, bold: true);
     }
 
     private static void BuildYard()

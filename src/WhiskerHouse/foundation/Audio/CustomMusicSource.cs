@@ -28,6 +28,7 @@ public class CustomMusicSource : Behaviour
         s = GetComponent<AudioSource>();
         if (!s) return;
         s!.Clip = Clip;
+        Log.Info($"Music track '{Clip?.Name}' started.");
         if (Fade) SetFader(0f, MaxVolume, false);
         else s.Volume = MaxVolume;
         MySettings.MusicChanged += HandleMusicChanged;
