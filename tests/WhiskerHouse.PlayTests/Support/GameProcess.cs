@@ -57,13 +57,19 @@ public static class GameProcess
     {
         var run = RunWindowedOnce(workDir, args);
         // A fresh Xvfb that refuses the window's own connection (GLFW fails, raylib then crashes before the window
-        // exists) is the machine's fault, not the game's: try once more. Crashes after the window opened still fail.
-        bool refused = (run.Output + run.Errors).Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal);
-        bool crashedBeforeWindow = run.ExitCode >= 128 && !run.Log.Contains("Window opened", StringComparison.Ordinal);
-        if (run.ExitCode != 0 && (refused || crashedBeforeWindow))
+        // exists) is the machine's fault, not the game's; it happens when many servers start at once on a busy
+        // machine: try again a little later. Crashes after the window opened still fail.
+        for (int attempt = 1; attempt < 4 && run.ExitCode != 0 && RefusedBeforeWindow(run); attempt++)
+        {
+            Thread.Sleep(500 * attempt);
             run = RunWindowedOnce(workDir, args);
+        }
         return run;
     }
+
+    private static bool RefusedBeforeWindow(AppRun run) =>
+        (run.Output + run.Errors).Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal)
+        || (run.ExitCode >= 128 && !run.Log.Contains("Window opened", StringComparison.Ordinal));
 
     private static AppRun RunWindowedOnce(string workDir, string[] args)
     {
