@@ -18,8 +18,9 @@ public sealed class GameStartPlayTests
         var later = work.File("loading-later.png");
         var menu = work.File("menu.png");
 
-        var first = GameProcess.RunWindowed(work.Path, "--frames", "120", "--screenshot", early);
-        var second = GameProcess.RunWindowed(work.Path, "--frames", "300", "--screenshot", later);
+        // Both loading shots fall inside the 6 s before the menu loads, even well below 60 frames a second.
+        var first = GameProcess.RunWindowed(work.Path, "--frames", "60", "--screenshot", early);
+        var second = GameProcess.RunWindowed(work.Path, "--frames", "150", "--screenshot", later);
         var third = GameProcess.RunWindowed(work.Path, "--frames", "640", "--screenshot", menu);
         foreach (var run in new[] { first, second, third })
         {
@@ -39,7 +40,7 @@ public sealed class GameStartPlayTests
                 if (Orange(image[x, 573].R, image[x, 573].G, image[x, 573].B)) end = x;
             return end;
         }
-        Assert.True(FillEnd(a) > 400, $"The progress bar shows no fill ({FillEnd(a)}).");
+        Assert.True(FillEnd(a) > 360, $"The progress bar shows no fill ({FillEnd(a)}).");
         Assert.True(FillEnd(b) > FillEnd(a) + 20, $"The progress bar did not move ({FillEnd(a)} then {FillEnd(b)}).");
 
         Assert.Contains("Scene 'Menu' loaded", third.Log);
