@@ -10,6 +10,7 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["input"] = InputFrameBench.Run,
     ["lit"] = LitPrimitivesBench.Run,
     ["ui"] = UiFrameBench.Run,
+    ["house"] = HouseLevelFrameBench.Run,
 };
 if (which == "all")
 {
