@@ -69,7 +69,12 @@ public sealed class HouseLevel : SceneRecipe
         Block(t, "Ceiling", new(-12.1f, WallHeight, -8.1f), new(12.1f, WallHeight + 0.2f, 8.1f), Ceiling);
 
         WallAlongX(t, "NorthWall", -8, -12.1f, 12.1f, WallPaint);
-        WallAlongX(t, "SouthWall", 8, -12.1f, 12.1f, WallOutside, (-0.9f, 0.9f));
+        WallAlongX(t, "SouthWall", 8, -12.1f, 12.1f, WallPaint, (-0.9f, 0.9f));
+        // The house's outside, seen from the yard: a facade in front of the south wall.
+        Block(t, "FacadeWest", new(-12.1f, 0, 8.1f), new(-0.9f, WallHeight + 0.2f, 8.14f), WallOutside, solid: false);
+        Block(t, "FacadeEast", new(0.9f, 0, 8.1f), new(12.1f, WallHeight + 0.2f, 8.14f), WallOutside, solid: false);
+        Block(t, "FacadeLintel", new(-0.9f, DoorHeight, 8.1f), new(0.9f, WallHeight + 0.2f, 8.14f), WallOutside, solid: false);
+        Block(t, "Roof", new(-12.6f, WallHeight + 0.2f, -8.6f), new(12.6f, WallHeight + 0.45f, 8.6f), new Color(0.62f, 0.28f, 0.22f), solid: false);
         WallAlongZ(t, "WestWall", -12, -8, 8, WallPaint);
         WallAlongZ(t, "EastWall", 12, -8, 8, WallPaint);
         WallAlongZ(t, "KitchenWall", -4, 0, 8, WallPaint, (4.2f, 5.8f));
