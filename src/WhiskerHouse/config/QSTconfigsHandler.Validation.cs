@@ -214,21 +214,7 @@ public partial class QSTconfigsHandler
     {
         Hearth.Log.Info(LogPrefix + "<color=green>Получение конфигураций завершено, конфигурации взяты с " + source + "</color>");
         isInit = true;
-        raisingEndInit = true;
-        try
-        {
-            foreach (var handler in EndInit.GetInvocationList())
-            {
-                try { ((Action)handler)(); }
-                catch (Exception e) { Hearth.Log.Exception(e); }
-            }
-            for (int i = 0; i < queuedWhileRaising.Count; i++) queuedWhileRaising[i]();
-        }
-        finally
-        {
-            raisingEndInit = false;
-            queuedWhileRaising.Clear();
-        }
+        endInitAnnouncement.Raise(EndInit);
         OnQSTInitedEvent();
     }
 

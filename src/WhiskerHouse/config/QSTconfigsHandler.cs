@@ -50,8 +50,7 @@ public partial class QSTconfigsHandler : BasePlugin
     /// </summary>
     public static Action<string, IReadOnlyList<KeyValuePair<string, string>>>? AnalyticsEventSink;
 
-    private static bool raisingEndInit;
-    private static readonly List<Action> queuedWhileRaising = new();
+    private static readonly ReadyAnnouncement endInitAnnouncement = new();
 
     public override string GetVersion() => Version;
 
@@ -65,13 +64,7 @@ public partial class QSTconfigsHandler : BasePlugin
             callback();
             return;
         }
-        void Guarded()
-        {
-            try { callback(); }
-            catch (Exception e) { Hearth.Log.Exception(e); }
-        }
-        if (raisingEndInit) queuedWhileRaising.Add(Guarded);
-        else EndInit += Guarded;
+        endInitAnnouncement.Queue(ref EndInit, callback);
     }
 
     /// <summary>The old entry point; it only says so.</summary>
@@ -242,8 +235,7 @@ public partial class QSTconfigsHandler : BasePlugin
         Config_version_balance = null;
         Config_version_tibwork_behaviour = null;
         AnalyticsEventSink = null;
-        raisingEndInit = false;
-        queuedWhileRaising.Clear();
+        endInitAnnouncement.Reset();
         pendingVersions.Clear();
         applied = false;
         RequestTimeout = TimeSpan.FromSeconds(5);

@@ -36,8 +36,7 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
     public TibParseJsonConfig? TibParseJsonConfig;
 
     private static bool endInitRaised;
-    private static bool raisingEndInit;
-    private static readonly List<Action> queuedWhileRaising = new();
+    private static readonly ReadyAnnouncement endInitAnnouncement = new();
 
     /// <summary>The start-up hook and the resource name of the host's template.</summary>
     public static class AddResourcesManager
@@ -70,14 +69,8 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
             callback();
             return;
         }
-        void Guarded()
-        {
-            try { callback(); }
-            catch (Exception e) { Hearth.Log.Exception(e); }
-        }
-        // A callback queued from inside an EndInit handler would miss the raise already under way.
-        if (raisingEndInit) queuedWhileRaising.Add(Guarded);
-        else EndInit += Guarded;
+        // A callback queued from inside an EndInit handler still runs, within the raise already under way.
+        endInitAnnouncement.Queue(ref EndInit, callback);
     }
 
     protected override void OnCreate()
@@ -150,21 +143,7 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
     {
         if (endInitRaised) return;
         endInitRaised = true;
-        raisingEndInit = true;
-        try
-        {
-            foreach (var handler in EndInit.GetInvocationList())
-            {
-                try { ((Action)handler)(); }
-                catch (Exception e) { Hearth.Log.Exception(e); }
-            }
-            for (int i = 0; i < queuedWhileRaising.Count; i++) queuedWhileRaising[i]();
-        }
-        finally
-        {
-            raisingEndInit = false;
-            queuedWhileRaising.Clear();
-        }
+        endInitAnnouncement.Raise(EndInit);
         isInit = true;
         TibLoggerConsole.customCodeIsInit = true;
     }
@@ -174,8 +153,7 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
         EndInit = delegate { };
         isInit = false;
         endInitRaised = false;
-        raisingEndInit = false;
-        queuedWhileRaising.Clear();
+        endInitAnnouncement.Reset();
         ResetInstanceForTests();
     }
 }
