@@ -86,7 +86,7 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
 
             if (world.Billboards.Count > 0)
                 for (int i = 0; i < cameras.Count; i++)
-                    if (cameras[i].TargetTexture is null) d.DrawBillboardTexts(world, cameras[i], Fonts.Default, Engine.Screen.Height);
+                    if (cameras[i].TargetTexture is null) d.DrawBillboardTexts(world, cameras[i], Fonts, Engine.Screen.Height);
 
             DrawOverlays();
         }

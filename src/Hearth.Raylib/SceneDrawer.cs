@@ -230,7 +230,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     }
 
     /// <summary>Draws the texts of billboards seen by a screen camera, after the 3D pass (screen coordinates).</summary>
-    public void DrawBillboardTexts(RenderWorld world, Camera camera, RaylibFont font, int screenH)
+    public void DrawBillboardTexts(RenderWorld world, Camera camera, FontLibrary fonts, int screenH)
     {
         var list = world.Billboards;
         for (int i = 0; i < list.Count; i++)
@@ -242,6 +242,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var top = camera.WorldToScreenPoint(b.WorldPosition + camera.Transform.Up * (b.Size.Y * 0.5f));
             float size = MathF.Abs(top.Y - centre.Y) * 2f * b.TextScale;
             if (size < 4f) continue;
+            var font = fonts.Get(b.Font);
             var extent = font.Measure(text, size);
             font.Draw(text, new Vector2(centre.X - extent.X * 0.5f, screenH - centre.Y - extent.Y * 0.5f), size, b.TextColor);
         }

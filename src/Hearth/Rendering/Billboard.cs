@@ -27,6 +27,9 @@ public sealed class Billboard : Behaviour
 
     public Color TextColor { get; set; } = Color.Black;
 
+    /// <summary>Font of the text; none uses the game's default font.</summary>
+    public FontAsset? Font { get; set; }
+
     /// <summary>Text height as a fraction of the billboard's height.</summary>
     public float TextScale { get; set; } = 0.45f;
 

@@ -167,6 +167,18 @@ public sealed class Camera : Behaviour
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>
+    /// The line through a screen point (bottom-left origin): it starts on the near plane and runs away from the
+    /// camera, with a unit direction (for picking what lies under the pointer).
+    /// </summary>
+    public void ScreenPointToRay(Vector2 screen, out Vector3 origin, out Vector3 direction)
+    {
+        float near = MathF.Max(1e-4f, NearClip);
+        origin = ScreenToWorldPoint(new Vector3(screen, near));
+        var far = ScreenToWorldPoint(new Vector3(screen, near + 1f));
+        direction = Vector3.Normalize(far - origin);
+    }
+
     /// <summary>Whether a screen point lies inside this camera's viewport.</summary>
     public bool ViewportContains(Vector2 screen)
     {

@@ -66,6 +66,23 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(world.Z, back.Z, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ray_through_a_screen_point_passes_through_what_is_drawn_there(bool orthographic)
+    {
+        var cam = MakeCamera(new Vector3(2f, 5f, 8f), Vector3.Zero, c => c.Orthographic = orthographic);
+        var target = new Vector3(-1f, 0.5f, 1.5f);
+        var screen = cam.WorldToScreenPoint(target);
+        cam.ScreenPointToRay(new Vector2(screen.X, screen.Y), out var origin, out var direction);
+
+        Assert.Equal(1f, direction.Length(), 0.0001f);
+        var along = Vector3.Dot(target - origin, direction);
+        Assert.True(along > 0f);
+        Assert.True(Vector3.Distance(origin + direction * along, target) < 0.001f);
+        Assert.True(Vector3.Dot(direction, cam.Transform.Forward) > 0f);
+    }
+
     [Fact]
     public void A_viewport_places_the_view_in_its_part_of_the_screen()
     {
