@@ -325,10 +325,10 @@ public sealed class HouseLevel : SceneRecipe
         sun.AddComponent<DirectionalLight>(l =>
         {
             l.Color = new Color(1f, 0.94f, 0.82f);
-            l.Intensity = 0.55f;
-            // Warm indoor light from every side, so rooms without a window in the sun still read clearly.
-            l.SkyAmbient = new Color(0.82f, 0.78f, 0.72f);
-            l.GroundAmbient = new Color(0.6f, 0.55f, 0.5f);
+            l.Intensity = 0.5f;
+            // Warm indoor light from every side, so walls turned away from the sun still read clearly.
+            l.SkyAmbient = new Color(0.88f, 0.84f, 0.78f);
+            l.GroundAmbient = new Color(0.68f, 0.62f, 0.56f);
         });
     }
 
