@@ -81,6 +81,29 @@ public sealed class UiSystem : EngineSystem
 
     /// <summary>Sets the engine's screen size (the window backend does this each frame).</summary>
     private readonly Dictionary<string, Font> assetFonts = new();
+    private bool fontMissing;
+
+    /// <summary>
+    /// The default font, or false when it cannot be had (no font file found or readable): that is logged once
+    /// as an error and texts then draw nothing, rather than failing every frame.
+    /// </summary>
+    public bool TryGetDefaultFont(out Font font)
+    {
+        font = defaultFont!;
+        if (defaultFont is not null) return true;
+        if (fontMissing) return false;
+        try
+        {
+            font = DefaultFont;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            fontMissing = true;
+            Log.Error($"UI texts are not shown: {e.Message}");
+            return false;
+        }
+    }
 
     /// <summary>The UI font of a font asset (its files read once).</summary>
     public Font FontFor(FontAsset asset)

@@ -41,6 +41,8 @@ public sealed class UiText : Graphic
 
     public Font ResolvedFont => font ?? Ui.DefaultFont;
 
+    private bool HasFont => font is not null || Ui.TryGetDefaultFont(out _);
+
     /// <summary>Uses the typeface of a font asset (such as the "Fonts/font" resource).</summary>
     public void SetFont(FontAsset asset) => Font = Ui.FontFor(asset);
 
@@ -50,6 +52,7 @@ public sealed class UiText : Graphic
         get
         {
             var size = Rect.Size;
+            if (!HasFont) return layout;
             if (dirty || size != laidOutSize)
             {
                 layout.Run(Style(), text, size.X, size.Y);
@@ -70,6 +73,7 @@ public sealed class UiText : Graphic
         get
         {
             measure ??= new TextLayout();
+            if (!HasFont) return Vector2.Zero;
             if (measureDirty)
             {
                 measure.Run(Style() with { Wrap = TextWrap.Overflow, VerticalOverflow = TextVerticalOverflow.Overflow, BestFit = false }, text, float.MaxValue / 4, float.MaxValue / 4);
@@ -83,6 +87,7 @@ public sealed class UiText : Graphic
     public float PreferredHeightAt(float width)
     {
         measure ??= new TextLayout();
+        if (!HasFont) return 0;
         measure.Run(Style() with { VerticalOverflow = TextVerticalOverflow.Overflow, BestFit = false }, text, width, float.MaxValue / 4);
         measureDirty = true;
         return measure.ContentHeight;
@@ -121,7 +126,7 @@ public sealed class UiText : Graphic
     protected internal override void Draw(UiDrawList list, float groupAlpha)
     {
         var baseColor = DrawColor(groupAlpha);
-        if (baseColor.A <= 0) return;
+        if (baseColor.A <= 0 || !HasFont) return;
         var l = Layout;
         var r = Rect.ScreenRect;
         var scale = Rect.ScreenScale;

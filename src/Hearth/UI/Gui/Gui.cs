@@ -328,7 +328,7 @@ public sealed class Gui
         if (string.IsNullOrEmpty(text)) return null;
         float pad = style.Padding;
         float w = Math.Max(0, r.Width - 2 * pad), h = Math.Max(0, r.Height - 2 * pad);
-        var font = ui.DefaultFont;
+        if (!ui.TryGetDefaultFont(out var font)) return null;
         if (textSlot == texts.Count) texts.Add(new CachedText());
         var cached = texts[textSlot++];
         var layout = cached.Get(font, text, style, w, h);

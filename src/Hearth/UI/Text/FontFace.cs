@@ -86,7 +86,16 @@ public sealed class FontFace
     /// <summary>Font units covered by one pixel size: the renderer scales ascender to descender onto the pixel size.</summary>
     public int PixelHeightUnits => Ascender - Descender;
 
-    public static FontFace Load(string path) => new(path, File.ReadAllBytes(path));
+    /// <summary>Reads a TrueType file; a file that is not one fails with <see cref="InvalidDataException"/>.</summary>
+    public static FontFace Load(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        try { return new FontFace(path, bytes); }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException or OverflowException)
+        {
+            throw new InvalidDataException($"Font '{path}' is not a readable TrueType file.", e);
+        }
+    }
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 

@@ -153,6 +153,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IFocusable
         double since = SceneObject.Engine.Time.RealtimeSinceStartup - focusTime;
         caretImage.Enabled = since % 1.0 < 0.55;
         caretImage.Color = CaretColor;
+        if (t.Font is null && !Ui.TryGetDefaultFont(out _)) return;
         var layout = t.Layout;
         var cursor = t.LocalCursor(layout, Math.Min(caret, layout.GlyphCount));
         float lineHeight = t.ResolvedFont.LineHeight(layout.UsedSize);
