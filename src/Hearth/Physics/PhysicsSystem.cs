@@ -321,7 +321,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         IntegratePositions(dt);
         SolvePositions();
         WriteBack();
-        MarkTouching();
+        MarkTouching(dt);
         UpdateSleep(dt);
         TestTriggers();
         TakeControllerTouches();
@@ -615,13 +615,25 @@ public sealed partial class PhysicsSystem : EngineSystem
             if (c.Motion == MotionKind.Dynamic) c.RefreshShape();
     }
 
-    private void MarkTouching()
+    private void MarkTouching(float dt)
     {
         for (int k = 0; k < contactCount; k++)
         {
             ref var c = ref contacts[k];
-            if (CurrentSeparation(ref c) <= ContactOffset) pairs[c.Pair].Touching = true;
+            if (SeparationAfterStep(ref c, dt) <= ContactOffset) pairs[c.Pair].Touching = true;
         }
+    }
+
+    /// <summary>
+    /// The gap the solver aimed at: a side without a solved body (kinematic, controller, moved by the game) counts
+    /// as moving on at its step velocity, as the velocity pass assumed. Measuring only the dynamic side would see a
+    /// body pushed at the pusher's speed as always one step's travel ahead, and never touching.
+    /// </summary>
+    private static float SeparationAfterStep(ref SolverContact c, float dt)
+    {
+        var da = c.BodyA?.Correction ?? c.VelocityA * dt;
+        var db = c.BodyB?.Correction ?? c.VelocityB * dt;
+        return c.Separation + Vector3.Dot(da - db, c.Normal);
     }
 
     private void UpdateSleep(float dt)

@@ -67,6 +67,9 @@ public class BodyTests : PhysicsTest
         }
         Assert.True(crate.Transform.Position.X > 0.6f, $"not pushed: {crate.Transform.Position}");
         Assert.Contains("enter Floor", log.Entries);
+        // One enter for the whole push: the contact does not flicker while the pusher keeps moving.
+        Assert.Single(log.Entries, e => e == "enter Pusher");
+        Assert.DoesNotContain("exit Pusher", log.Entries);
     }
 
     private sealed class ContactLog : Behaviour
