@@ -42,5 +42,7 @@ internal static class GameStatics
         BlockEventManager.ResetForTests();
         moveScrollView.ResetForTests();
         BlankUIHandler.ResetForTests();
+        RoroZiz.UserInterfaceManager.Extensions.GameActivity.ResetForTests();
+        RoroZiz.Notifications.Notification.ResetForTests();
     }
 }

@@ -1,0 +1,9 @@
+namespace VantorDev.Extensions.IngoingText;
+
+/// <summary>A fixed text.</summary>
+public class IngoingText : AbstractIngoingText
+{
+    public string text = "";
+
+    public override string Text => text;
+}
