@@ -61,6 +61,8 @@ public class TextModifier : Behaviour
         var rect = image.Rect;
         rect.AnchorMin = text.Rect.Pivot;
         rect.AnchorMax = text.Rect.Pivot;
+        // Nothing shows until the line is placed; a part that is not found is never placed.
+        rect.SizeDelta = Vector2.Zero;
         modifies.Add(new ModifyInfo(rect, start, end, modifyType));
     }
 
