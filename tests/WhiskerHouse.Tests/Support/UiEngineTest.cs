@@ -58,5 +58,10 @@ public abstract class UiEngineTest : EngineTest
         Step();
     }
 
-    protected static Vector2 Center(UiBehaviour b) => b.Rect.ScreenRect.Center;
+    /// <summary>The centre of an element on the screen, laid out first if anything changed.</summary>
+    protected Vector2 Center(UiBehaviour b)
+    {
+        Ui.EnsureLayout();
+        return b.Rect.ScreenRect.Center;
+    }
 }
