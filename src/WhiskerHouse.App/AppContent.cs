@@ -18,6 +18,7 @@ internal static class AppContent
         if (options.Scene == InputTestScene.SceneName) engine.Scenes.Register(new InputTestScene());
         if (options.Scene == Samples.WindowsSampleScene.SceneName) engine.Scenes.Register(new Samples.WindowsSampleScene());
         if (options.Scene == UiSampleScene.SceneName) engine.Scenes.Register(new UiSampleScene());
+        if (options.Scene == TextsSampleScene.SceneName) engine.Scenes.Register(new TextsSampleScene());
         if (options.Scene == Samples.CarouselSampleScene.SceneName) engine.Scenes.Register(new Samples.CarouselSampleScene());
         ScriptedInput.Start(engine, options.InputScript);
     }
