@@ -20,13 +20,16 @@ internal static class AppContent
         if (options.Scene == UiSampleScene.SceneName) engine.Scenes.Register(new UiSampleScene());
         if (options.Scene == TextsSampleScene.SceneName) engine.Scenes.Register(new TextsSampleScene());
         if (options.Scene == Samples.CarouselSampleScene.SceneName) engine.Scenes.Register(new Samples.CarouselSampleScene());
-        ScriptedInput.Start(engine, options.InputScript);
+        InputSystem.Install(engine);
     }
 
     /// <summary>Exit code of a run whose input script could not be read.</summary>
     public const int BadInputScriptExitCode = 4;
 
-    /// <summary>Starts the --input-script timeline, if any; false (logged) when the file is missing or malformed.</summary>
+    /// <summary>
+    /// Starts the --input-script timeline, if any; false (logged) when the file is missing or malformed. While a
+    /// script plays, every phase of the game's input actions is written to the log, so a run can be checked afterwards.
+    /// </summary>
     public static bool StartInputScript(Engine engine, AppOptions options)
     {
         if (options.InputScript is not { } file) return true;
@@ -35,6 +38,8 @@ internal static class AppContent
         {
             var script = InputScript.Load(file, input);
             input.Play(script);
+            // The trace lives as long as the run.
+            _ = new InputActionTrace(InputManager.Instance.GetInput<GameplayControls>());
             Log.Info($"Playing input script '{file}' ({script.StepCount} steps).");
             return true;
         }
