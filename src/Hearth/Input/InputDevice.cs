@@ -23,6 +23,12 @@ public abstract class InputDevice
 
     protected InputDevice(string layout) => Layout = layout;
 
+    /// <summary>
+    /// While set, input actions read this device as idle (a pointer press the UI took); legacy polling
+    /// and the UI still read it.
+    /// </summary>
+    public bool HiddenFromActions { get; internal set; }
+
     /// <summary>The device's name in control paths: "Keyboard" in "&lt;Keyboard&gt;/space".</summary>
     public string Layout { get; }
 

@@ -79,9 +79,32 @@ public sealed class InputSystem : EngineSystem
             }
         }
         foreach (var d in devices) d.Latch();
+        HandPointerToUi();
         FrameNumber++;
         InputActionRuntime.Update(this);
     }
+
+    /// <summary>
+    /// Asked when a mouse button goes down: whether the pointer is on the UI at that window position. The UI
+    /// installs it; while such a press is held, the input actions read the mouse as idle, so a click (or a
+    /// drag) the UI takes never reaches gameplay.
+    /// </summary>
+    public Func<System.Numerics.Vector2, bool>? PointerOverUi { get; set; }
+
+    private void HandPointerToUi()
+    {
+        bool anyDown = false, pressedNow = false;
+        for (int b = 0; b < MouseButtonCount; b++)
+        {
+            var button = (MouseButton)b;
+            anyDown |= Mouse.IsDown(button);
+            pressedNow |= Mouse.WasPressedThisFrame(button);
+        }
+        if (pressedNow && !Mouse.HiddenFromActions && PointerOverUi is { } overUi && overUi(Mouse.Position)) Mouse.HiddenFromActions = true;
+        else if (!anyDown) Mouse.HiddenFromActions = false;
+    }
+
+    private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
 
     public override void FocusChanged(bool hasFocus)
     {

@@ -58,7 +58,7 @@ internal sealed class ResolvedBinding
         float bestActuation = 0f, biggestChange = 0f;
         foreach (var c in controls)
         {
-            float a = c.Actuation;
+            float a = ActionActuation(c);
             if (a > bestActuation) { best = c; bestActuation = a; }
             Track(c, a, ref changed, ref biggestChange);
         }
@@ -66,6 +66,8 @@ internal sealed class ResolvedBinding
         Value = best?.ReadVector2() ?? Vector2.Zero;
         PickControl(best, changed);
     }
+
+    private static float ActionActuation(InputControl c) => c.Device.HiddenFromActions ? 0f : c.Actuation;
 
     // The control that caused a change is the one that moved most; without a change the previous one stays,
     // so a release is reported with the control that was let go.
@@ -87,7 +89,7 @@ internal sealed class ResolvedBinding
         float value = 0f;
         foreach (var c in parts[index])
         {
-            float a = MathF.Min(1f, c.Actuation);
+            float a = MathF.Min(1f, ActionActuation(c));
             if (a > value) value = a;
             if (a > bestActuation) { best = c; bestActuation = a; }
             Track(c, a, ref changed, ref biggestChange);

@@ -64,8 +64,10 @@ public sealed class DeviceUiInput : IUiInputSource
     {
         var ui = UiSystem.Of(engine);
         if (ui.Input is DeviceUiInput existing) return existing;
-        var source = new DeviceUiInput(InputSystem.Install(engine));
+        var input = InputSystem.Install(engine);
+        var source = new DeviceUiInput(input);
         ui.Input = source;
+        input.PointerOverUi = ui.IsOverUi;
         return source;
     }
 }
