@@ -17,13 +17,16 @@ internal static class AudioObjects
         foreach (var (path, clip) in synthesised.Value) clips.Register(path, clip);
     }
 
+    // Each clip has a synthesiser of its own (same seed), so clips come out the same whatever the order,
+    // and they are made side by side: start-up waits for the longest one, not for all of them in turn.
     private static AudioClipRegistry.Entry[] Synthesise()
     {
-        var list = new List<AudioClipRegistry.Entry>();
-        var synth = new Synthesizer();
-        GameSounds.Add(list, synth);
-        GameMusic.Add(list, synth);
-        return list.ToArray();
+        var recipes = new List<ClipRecipe>();
+        GameSounds.Add(recipes);
+        GameMusic.Add(recipes);
+        var clips = new AudioClipRegistry.Entry[recipes.Count];
+        Parallel.For(0, recipes.Count, i => clips[i] = new(recipes[i].Path, recipes[i].Make(new Synthesizer())));
+        return clips;
     }
 
     public static void AddTo(Scene scene)

@@ -8,9 +8,9 @@ namespace WhiskerHouse;
 /// </summary>
 internal static class GameSounds
 {
-    public static void Add(List<AudioClipRegistry.Entry> clips, Synthesizer synth)
+    public static void Add(List<ClipRecipe> clips)
     {
-        void Add(string name, params SynthTone[] tones) => clips.Add(new("Sounds/" + name, synth.Sound(name, tones)));
+        void Add(string name, params SynthTone[] tones) => clips.Add(new("Sounds/" + name, synth => synth.Sound(name, tones)));
 
         // Interface
         Add("click", Tone(Waveform.Square, 1200, 900, 0.05f, 0.4f, Envelope.Pluck));
