@@ -1,0 +1,79 @@
+using CustomCode;
+using GDPRController;
+using Hearth;
+using Hearth.UI;
+using NativePlugins;
+using RoroZiz.Notifications;
+
+namespace WhiskerHouse.Tests.services;
+
+public class TermsButtonTests : EngineTest
+{
+    private readonly List<string> opened = new();
+    private readonly List<NotificationType> notices = new();
+
+    public TermsButtonTests()
+    {
+        Engine.Application.UrlOpener = opened.Add;
+        Notification.ShowNotification = notices.Add;
+    }
+
+    private TermsButton Button(TermsButton.Terms term, string directUrl)
+    {
+        var obj = new SceneObject("Terms");
+        obj.AddComponent<Button>();
+        return obj.AddComponent<TermsButton>(b => { b.term = term; b.directUrl = directUrl; });
+    }
+
+    [Theory]
+    // host ready, plugin present, term, direct address → what opens (or "notice")
+    [InlineData(false, true, TermsButton.Terms.PrivacyPolicy, "https://fallback.example/p", "notice")]
+    [InlineData(true, true, TermsButton.Terms.PrivacyPolicy, "", "https://whiskerhouse.example/privacy")]
+    [InlineData(true, true, TermsButton.Terms.TermsOfUse, "", "https://whiskerhouse.example/terms")]
+    [InlineData(true, false, TermsButton.Terms.TermsOfUse, "https://fallback.example/t", "https://fallback.example/t")]
+    [InlineData(true, false, TermsButton.Terms.TermsOfUse, "   ", "notice")]
+    [InlineData(true, false, (TermsButton.Terms)7, "https://fallback.example/x", "https://fallback.example/x")]
+    [InlineData(true, false, TermsButton.Terms.PrivacyPolicy, "file:///etc/passwd", "nothing")]
+    public void AClickOpensThePluginsAddressOrTheFallbackOrShowsTheNotice(bool hostReady, bool plugin, TermsButton.Terms term, string directUrl, string expected)
+    {
+        if (plugin) JavaRuntime.Register(new ConsentStandIn(new ConsentSettings(), () => DataDirectory));
+        OrvoResourcesManager.isInit = hostReady;
+        var button = Button(term, directUrl);
+        button.OnButtonClicked();
+
+        switch (expected)
+        {
+            case "notice":
+                Assert.Empty(opened);
+                Assert.Equal([NotificationType.NoInternet], notices);
+                break;
+            case "nothing":
+                Assert.Empty(opened);
+                Assert.Contains(LogSink.Entries, e => e.Message.Contains("only http and https"));
+                break;
+            default:
+                Assert.Equal([expected], opened);
+                break;
+        }
+        Assert.NotNull(button.GetComponent<ButtonInternetCheck>());
+    }
+}
+
+public class CheckInternetConnectionTests : EngineTest
+{
+    [Fact]
+    public void AFailedCheckShowsTheNoticeOnlyWhileTheButtonIsEnabled()
+    {
+        var notices = new List<NotificationType>();
+        Notification.ShowNotification = notices.Add;
+        var obj = new SceneObject("Check");
+        obj.AddComponent<Button>();
+        var check = obj.AddComponent<TibNetworkReachability.CheckInternetConnection>();
+
+        TibNetworkReachability.Internet.OnTibNetworkReachabilityHandler("connectionNotEstablished", "");
+        Assert.Equal([NotificationType.NoInternet], notices);
+        check.Enabled = false;
+        TibNetworkReachability.Internet.OnTibNetworkReachabilityHandler("connectionNotEstablished", "");
+        Assert.Single(notices);
+    }
+}
