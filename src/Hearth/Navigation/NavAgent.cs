@@ -17,6 +17,7 @@ public sealed class NavAgent : Behaviour
     private float currentSpeed;
     private bool onGrid;
     private bool hasPath;
+    private int pathGridVersion;
 
     public float Speed { get; set; } = 3.5f;
     public float Acceleration { get; set; } = 8f;
@@ -129,9 +130,12 @@ public sealed class NavAgent : Behaviour
         if (!IsActiveAndEnabled || grid is null || !onGrid) return;
         var pos = Transform.Position;
         var feet = pos - new Vector3(0f, BaseOffset, 0f);
+        // Cells baked again since the path was found (a door closed): find the way to the same destination anew.
+        if (hasPath && pathGridVersion != grid.Version) PathPending = true;
         if (PathPending)
         {
             PathPending = false;
+            pathGridVersion = grid.Version;
             cornerIndex = 0;
             PathStatus = grid.FindPath(feet, Destination, corners);
             hasPath = PathStatus != NavPathStatus.Invalid && corners.Count > 0;

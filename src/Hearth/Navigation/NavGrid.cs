@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hearth;
 
 /// <summary>
-/// A walkable grid baked from a level's static colliders: each cell holds the height of the lowest floor that has room
+/// A walkable grid baked from a level's colliders that have no body: each cell holds the height of the lowest floor that has room
 /// for the agent, and is walkable only when no obstacle comes within the agent's radius between step height and agent
 /// height above that floor. Paths are found with A* over the 8 neighbours (no corner cutting), using buffers kept
 /// between searches, and then pulled straight wherever the grid line between two points is clear.
@@ -25,6 +25,8 @@ public sealed class NavGrid
     private int[] heapNodes = new int[256];
     private int heapCount;
     private readonly List<int> cellPath = new();
+    private readonly List<RayHit> bakeHits = new();
+    private readonly List<Collider> bakeOverlaps = new();
 
     internal NavGrid(NavGridSettings settings, int width, int depth)
     {
@@ -60,7 +62,7 @@ public sealed class NavGrid
         }
     }
 
-    /// <summary>Bakes a grid from the static colliders of a physics world.</summary>
+    /// <summary>Bakes a grid from the colliders without a body of a physics world.</summary>
     public static NavGrid Bake(PhysicsSystem physics, NavGridSettings settings)
     {
         if (!(settings.CellSize > 0f)) throw new ArgumentException("Cell size must be positive.", nameof(settings));
@@ -72,19 +74,37 @@ public sealed class NavGrid
         return grid;
     }
 
-    /// <summary>Bakes the cells inside a world region again (after doors opened or furniture moved).</summary>
+    /// <summary>Changes each time cells are baked again; agents find their paths anew when it moves on.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Bakes the cells around a world region again (after a door opened or closed, or furniture moved): every cell whose
+    /// agent margin reaches into the region, so cells beside a closed door lose their walkability as a full bake would.
+    /// </summary>
     public void Rebake(PhysicsSystem physics, Aabb region)
     {
-        TryCell(region.Min, out int x0, out int z0, clamp: true);
-        TryCell(region.Max, out int x1, out int z1, clamp: true);
+        float reach = CellSize * 0.5f + Settings.AgentRadius;
+        var min = region.Min - new Vector3(reach, 0f, reach);
+        var max = region.Max + new Vector3(reach, 0f, reach);
+        var bounds = Settings.Bounds;
+        if (max.X < bounds.Min.X || max.Z < bounds.Min.Z || min.X > bounds.Max.X || min.Z > bounds.Max.Z) return;
+        TryCell(min, out int x0, out int z0, clamp: true);
+        TryCell(max, out int x1, out int z1, clamp: true);
         BakeRegion(physics, x0, z0, x1, z1);
+        Version++;
     }
+
+    /// <summary>
+    /// Level geometry shapes the grid: colliders without a body, also those the game moves through their transforms
+    /// (doors, sliding panels), which stand where they were put when a bake runs. Bodies, characters and the agents
+    /// walking the grid move on their own, so they never carve holes in it.
+    /// </summary>
+    private static bool IsLevelGeometry(Collider c) =>
+        c is not CharacterController && c.AttachedBody is null && c.SceneObject.GetComponentInParent<NavAgent>() is null;
 
     private void BakeRegion(PhysicsSystem physics, int x0, int z0, int x1, int z1)
     {
         var s = Settings;
-        var hits = new List<RayHit>();
-        var overlaps = new List<Collider>();
         float cosSlope = MathF.Cos(Math.Clamp(s.MaxSlope, 0f, 90f) * MathUtil.Deg2Rad);
         float top = s.Bounds.Max.Y + 0.01f;
         float depthRange = s.Bounds.Size.Y + 0.02f;
@@ -98,18 +118,18 @@ public sealed class NavGrid
                 var centre = CellCentre(x, z, 0f);
                 walkable[i] = false;
                 heights[i] = s.Bounds.Min.Y;
-                physics.RayCastAll(new Vector3(centre.X, top, centre.Z), -Vector3.UnitY, hits, depthRange, s.LayerMask);
+                physics.RayCastAll(new Vector3(centre.X, top, centre.Z), -Vector3.UnitY, bakeHits, depthRange, s.LayerMask);
                 // From the lowest surface up: the first floor with room for the agent is the cell's floor.
-                for (int h = hits.Count - 1; h >= 0; h--)
+                for (int h = bakeHits.Count - 1; h >= 0; h--)
                 {
-                    var hit = hits[h];
-                    if (hit.Collider.Motion != MotionKind.Static || hit.Normal.Y < cosSlope - 1e-4f) continue;
+                    var hit = bakeHits[h];
+                    if (!IsLevelGeometry(hit.Collider) || hit.Normal.Y < cosSlope - 1e-4f) continue;
                     float floor = hit.Point.Y;
                     var probe = new Vector3(centre.X, floor + s.StepHeight + band * 0.5f, centre.Z);
-                    physics.OverlapBox(probe, half, Quaternion.Identity, overlaps, s.LayerMask);
+                    physics.OverlapBox(probe, half, Quaternion.Identity, bakeOverlaps, s.LayerMask);
                     bool blocked = false;
-                    foreach (var c in overlaps)
-                        if (c.Motion == MotionKind.Static) { blocked = true; break; }
+                    foreach (var c in bakeOverlaps)
+                        if (IsLevelGeometry(c)) { blocked = true; break; }
                     if (blocked) continue;
                     walkable[i] = true;
                     heights[i] = floor;
@@ -117,6 +137,8 @@ public sealed class NavGrid
                 }
             }
         }
+        bakeHits.Clear();
+        bakeOverlaps.Clear();
     }
 
     // ---- cells ----------------------------------------------------------------------------------

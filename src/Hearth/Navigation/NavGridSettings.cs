@@ -23,6 +23,6 @@ public sealed class NavGridSettings
     /// <summary>Steepest walkable slope in degrees.</summary>
     public float MaxSlope { get; init; } = 45f;
 
-    /// <summary>Layers whose static colliders shape the grid.</summary>
+    /// <summary>Layers whose colliders (those without a body) shape the grid.</summary>
     public int LayerMask { get; init; } = PhysicsSystem.AllLayers;
 }

@@ -19,7 +19,7 @@ public sealed class NavigationSystem : EngineSystem
 
     public IReadOnlyList<NavGrid> Grids => grids;
 
-    /// <summary>Bakes a grid from the static colliders and keeps it under its name (replacing one of the same name).</summary>
+    /// <summary>Bakes a grid from the level's colliders (those without a body) and keeps it under its name (replacing one of the same name).</summary>
     public NavGrid Bake(NavGridSettings settings)
     {
         var grid = NavGrid.Bake(PhysicsSystem.For(Engine), settings);

@@ -157,4 +157,145 @@ public class NavigationTests : PhysicsTest
         Assert.True(end.X < 2.5f || end.Z < 0.5f, $"the partial path got inside: {end}");
         Assert.True((end - new Vector3(4, 0, 3)).Length() < 2.5f, $"the partial path ends far away: {end}");
     }
+
+    // A wall across the room at z = 0 with a doorway at x in [-0.6, 0.6] and a far gap at x in [3.4, 5).
+    private static readonly Aabb Doorway = new(new Vector3(-0.6f, 0, -0.1f), new Vector3(0.6f, 2, 0.1f));
+    private static readonly Vector3 DoorClosed = new(0, 1, 0);
+    private static readonly Vector3 DoorInPocket = new(-2, 1, 0);
+
+    public enum DoorKind { ColliderSwitched, SlidIntoPlace }
+
+    /// <summary>A door that opens and closes by its collider being switched, or by sliding out of a pocket in the wall.</summary>
+    private sealed class Door
+    {
+        private readonly BoxCollider collider;
+        private readonly DoorKind kind;
+
+        public Door(DoorKind kind)
+        {
+            this.kind = kind;
+            collider = Box("Door", kind == DoorKind.SlidIntoPlace ? DoorInPocket : DoorClosed, new Vector3(1.2f, 2, 0.2f))
+                .GetComponent<BoxCollider>()!;
+            if (kind == DoorKind.ColliderSwitched) collider.Enabled = false;
+        }
+
+        public void Close()
+        {
+            if (kind == DoorKind.ColliderSwitched) collider.Enabled = true;
+            else collider.Transform.Position = DoorClosed;
+        }
+
+        public void Open()
+        {
+            if (kind == DoorKind.ColliderSwitched) collider.Enabled = false;
+            else collider.Transform.Position = DoorInPocket;
+        }
+    }
+
+    private static void BuildDividedRoom()
+    {
+        BuildRoom();
+        Box("Wall left", new Vector3(-2.8f, 1, 0), new Vector3(4.4f, 2, 0.2f));
+        Box("Wall right", new Vector3(2f, 1, 0), new Vector3(2.8f, 2, 0.2f));
+    }
+
+    private static void AssertSameCells(NavGrid expected, NavGrid actual)
+    {
+        for (int z = 0; z < expected.Depth; z++)
+            for (int x = 0; x < expected.Width; x++)
+            {
+                Assert.True(expected.IsWalkable(x, z) == actual.IsWalkable(x, z), $"cell {x}, {z} ({expected.CellCentre(x, z)}) differs from a fresh bake");
+                if (expected.IsWalkable(x, z)) Assert.Equal(expected.HeightAt(x, z), actual.HeightAt(x, z));
+            }
+    }
+
+    private static bool CrossesDoorway(Vector3 from, Vector3 to)
+    {
+        if ((from.Z < 0) == (to.Z < 0) || from.Z == to.Z) return false;
+        float x = from.X + (to.X - from.X) * (0f - from.Z) / (to.Z - from.Z);
+        return x < 1f;
+    }
+
+    [Theory]
+    [InlineData(DoorKind.ColliderSwitched)]
+    [InlineData(DoorKind.SlidIntoPlace)]
+    public void RebakingADoorwayBlocksThePathWhenTheDoorClosesAndRestoresItWhenItOpens(DoorKind kind)
+    {
+        BuildDividedRoom();
+        var door = new Door(kind);
+        Step(2);
+        var grid = Bake();
+        var settings = grid.Settings;
+        var start = new Vector3(0, 0, -3);
+        var goal = new Vector3(0, 0, 3);
+        var corners = new List<Vector3>();
+        Assert.Equal(NavPathStatus.Complete, grid.FindPath(start, goal, corners));
+        Assert.Single(corners);
+
+        door.Close();
+        Step(2);
+        grid.Rebake(World, Doorway);
+        AssertSameCells(NavGrid.Bake(World, settings), grid);
+        Assert.Equal(NavPathStatus.Complete, grid.FindPath(start, goal, corners));
+        var from = start;
+        foreach (var c in corners)
+        {
+            Assert.False(CrossesDoorway(from, c), $"the path goes through the closed door: {from} to {c}");
+            from = c;
+        }
+        Assert.True(corners.Count >= 2, "a detour by the far gap needs corners");
+
+        door.Open();
+        Step(2);
+        grid.Rebake(World, Doorway);
+        AssertSameCells(NavGrid.Bake(World, settings), grid);
+        Assert.Equal(NavPathStatus.Complete, grid.FindPath(start, goal, corners));
+        Assert.Single(corners);
+    }
+
+    [Fact]
+    public void AnAgentOnItsWayTurnsAsideWhenTheDoorAheadClosesAndIsRebaked()
+    {
+        BuildDividedRoom();
+        var door = new Door(DoorKind.ColliderSwitched);
+        Step(2);
+        var grid = Bake();
+        var agent = Agent(new Vector3(0, 0, -3));
+        var goal = new Vector3(0, 0, 3);
+        Assert.True(agent.SetDestination(goal));
+        Step(20);
+        Assert.Single(agent.Corners);
+
+        door.Close();
+        grid.Rebake(World, Doorway);
+        var last = agent.Transform.Position;
+        for (int i = 0; i < 900; i++)
+        {
+            Step(1);
+            var p = agent.Transform.Position;
+            Assert.False(CrossesDoorway(last, p), $"the agent walked through the closed door at {p}");
+            last = p;
+        }
+        Assert.True((agent.Transform.Position - goal).Length() < 0.01f, $"did not arrive: {agent.Transform.Position}");
+        Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
+    }
+
+    [Fact]
+    public void AnAgentsOwnColliderNeverShapesTheGrid()
+    {
+        BuildRoom();
+        var agent = Agent(new Vector3(-2, 0, 0));
+        var body = SceneObject.Create("Agent body", agent.Transform);
+        body.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        body.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.4f, 0.6f, 0.6f));
+        var grid = Bake();
+        Assert.True(grid.IsOnGrid(new Vector3(-2, 0, 0), 0.05f), "the agent's spot at the first bake");
+        Assert.True(agent.SetDestination(new Vector3(2, 0, 0)));
+        Step(300);
+        AssertNear(2f, agent.Transform.Position.X, 0.01f, "arrived");
+
+        grid.Rebake(World, new Aabb(new Vector3(1, 0, -1), new Vector3(3, 2, 1)));
+        AssertSameCells(NavGrid.Bake(World, grid.Settings), grid);
+        Assert.True(grid.IsOnGrid(new Vector3(2, 0, 0), 0.05f), "the agent's spot after a rebake around it");
+    }
 }
