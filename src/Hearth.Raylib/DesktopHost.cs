@@ -47,7 +47,8 @@ public sealed class DesktopHost : IDisposable
         if (!DisplayCheck.TryOpenDisplay(out problem)) return null;
         RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        RL.InitWindow(DefaultWidth, DefaultHeight, Title);
+        try { RL.InitWindow(DefaultWidth, DefaultHeight, Title); }
+        finally { DisplayCheck.Release(); }
         if (!RL.IsWindowReady())
         {
             problem = "The window could not be created (no usable OpenGL 3.3 context).";

@@ -5,9 +5,14 @@ namespace Hearth.Raylib;
 /// <summary>
 /// Tests that an X display opens before the window is created: raylib ends the whole process
 /// when it cannot open one, so this is the only chance to report the problem clearly.
+/// The test's connection is held until the window has its own (<see cref="Release"/>): an X server whose
+/// last client leaves resets itself (Xvfb under xvfb-run does), and a window opened during that reset is
+/// refused, which would crash the process after the check had passed.
 /// </summary>
 public static partial class DisplayCheck
 {
+    private static IntPtr held;
+
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
@@ -37,8 +42,17 @@ public static partial class DisplayCheck
                       "Start one (xvfb-run -a ...) or run with --headless.";
             return false;
         }
-        XCloseDisplay(display);
+        Release();
+        held = display;
         problem = "";
         return true;
+    }
+
+    /// <summary>Closes the connection kept by a successful check, once the window holds its own.</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
     }
 }
