@@ -10,6 +10,12 @@ public static class GameProcess
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    // "-noreset": by default Xvfb resets itself whenever its last client leaves and then signals xvfb-run
+    // (SIGUSR1) that it is ready again. When the game exits, that signal can land while xvfb-run's exit trap
+    // removes its temporary folder; the shell then sees the removal fail and xvfb-run ends with its own code 5
+    // in place of the game's. A server that never resets sends no such signal.
+    private const string XvfbServerArgs = "-screen 0 1280x720x24 -noreset";
+
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "WhiskerHouse.App.dll");
 
     public static bool HasDisplay => !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -34,7 +40,7 @@ public static class GameProcess
         {
             info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
             string start = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            foreach (var a in new[] { "-a", "-n", start, "-s", "-screen 0 1280x720x24", "bash" }) info.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-n", start, "-s", XvfbServerArgs, "bash" }) info.ArgumentList.Add(a);
         }
         foreach (var a in new[] { "-c", script, "bash", "dotnet", AppDll }) info.ArgumentList.Add(a);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -55,24 +61,6 @@ public static class GameProcess
     /// <summary>Runs the game in a window (under Xvfb when there is no display), with a log file in <paramref name="workDir"/>.</summary>
     public static AppRun RunWindowed(string workDir, params string[] args)
     {
-        var run = RunWindowedOnce(workDir, args);
-        // A fresh Xvfb that refuses the window's own connection (GLFW fails, raylib then crashes before the window
-        // exists) is the machine's fault, not the game's; it happens when many servers start at once on a busy
-        // machine: try again a little later. Crashes after the window opened still fail.
-        for (int attempt = 1; attempt < 4 && run.ExitCode != 0 && RefusedBeforeWindow(run); attempt++)
-        {
-            Thread.Sleep(500 * attempt);
-            run = RunWindowedOnce(workDir, args);
-        }
-        return run;
-    }
-
-    private static bool RefusedBeforeWindow(AppRun run) =>
-        (run.Output + run.Errors).Contains("GLFW: Failed to initialize GLFW", StringComparison.Ordinal)
-        || (run.ExitCode >= 128 && !run.Log.Contains("Window opened", StringComparison.Ordinal));
-
-    private static AppRun RunWindowedOnce(string workDir, string[] args)
-    {
         var logFile = Path.Combine(workDir, "game.log");
         var all = new List<string>(args) { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") };
         ProcessStartInfo info;
@@ -86,7 +74,7 @@ public static class GameProcess
             // machine) can race for one display; a random starting number keeps them apart.
             info = new ProcessStartInfo(FindOnPath("xvfb-run")!);
             string start = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            foreach (var a in new[] { "-a", "-n", start, "-s", "-screen 0 1280x720x24", "dotnet" }) info.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-n", start, "-s", XvfbServerArgs, "dotnet" }) info.ArgumentList.Add(a);
         }
         info.ArgumentList.Add(AppDll);
         foreach (var a in all) info.ArgumentList.Add(a);
