@@ -10,4 +10,14 @@ public static class AllocationProbe
         for (int i = 0; i < repeats; i++) action();
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    /// <summary>As above for an action that takes the repetition's number (0, 1, 2 ... through warm-up and repeats).</summary>
+    public static long Measure(Action<int> action, int warmup = 30, int repeats = 200)
+    {
+        int i = 0;
+        for (; i < warmup; i++) action(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int end = i + repeats; i < end; i++) action(i);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

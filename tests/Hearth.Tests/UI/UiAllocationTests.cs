@@ -57,24 +57,19 @@ public class UiAllocationTests : UiTest
         scroll.Content = content.Rect;
         new SceneObject("Console").AddComponent<ConsoleWithRows>();
 
-        MoveTo(Center(slider));
-        Step(120);
-        // The runtime itself may allocate now and then while it recompiles hot code under load;
-        // a steady frame allocates nothing, so one of a few windows of frames must come out at zero.
-        var windows = new List<long>();
-        for (int w = 0; w < 4 && (windows.Count == 0 || windows[^1] != 0); w++)
+        // The frames measured move the pointer over the slider, refill the timer and nudge the slider. The warm-up
+        // runs the same frames first: the slider's centre is only known after the first layout, so the first
+        // hover (and the handlers' one-time delegates) happens here and not inside the measurement.
+        void Frame(int i)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 200; i++)
-            {
-                Pointer.MoveToScreenPoint(Center(slider) + new Vector2(i % 2, 0), Ui.ScreenHeight);
-                timer.FillAmount = 0.3f + (i % 10) * 0.05f;
-                slider.Rect.AnchoredPosition = new Vector2(i % 3, -300);
-                Step();
-            }
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Pointer.MoveToScreenPoint(Center(slider) + new Vector2(i % 2, 0), Ui.ScreenHeight);
+            timer.FillAmount = 0.3f + (i % 10) * 0.05f;
+            slider.Rect.AnchoredPosition = new Vector2(i % 3, -300);
+            Step();
         }
-        Assert.True(windows[^1] == 0, $"windows of 200 frames allocated {string.Join(", ", windows)} bytes");
+
+        long allocated = AllocationProbe.Measure(Frame, warmup: 120, repeats: 200);
+        Assert.True(allocated == 0, $"200 frames allocated {allocated} bytes");
         Assert.True(Ui.LayoutPasses > 100);
     }
 }
