@@ -214,18 +214,22 @@ public sealed class GameplayControlsTests : EngineTest
     [Fact]
     public void MapViewsAllocateNothing()
     {
-        _ = controls.Tutorial.SwitchSlide;
         controls.Tutorial.Disable();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void UseViews()
         {
             var view = controls.PlayerMove;
             _ = view.Move.ReadVector2();
             view.Enable();
+            _ = controls.Tutorial.SwitchSlide;
             _ = controls.Tutorial.enabled;
             InputActionMap map = controls.Pause;
             _ = map.Enabled;
         }
+        // The first pass enables the map, which enters its actions into the input system's process-wide list of
+        // enabled actions (a list that grows the first time it holds that many); the passes measured find it on.
+        UseViews();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) UseViews();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
