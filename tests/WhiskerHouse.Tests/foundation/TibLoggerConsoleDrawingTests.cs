@@ -114,16 +114,10 @@ public class TibLoggerConsoleDrawingTests : EngineTest
         Log.ResetForTests();
         Step(120);
 
-        // One-time work of the runtime (a method recompiled while warm) can land in any window; steady frames
-        // allocate nothing, so at least one of three windows must read zero.
-        long fewest = long.MaxValue;
-        for (int window = 0; window < 3 && fewest > 0; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Step(100);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(fewest == 0, $"100 frames allocated {fewest} bytes");
+        Assert.True(allocated == 0, $"300 frames allocated {allocated} bytes");
     }
 }
