@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Hearth.UI.Trellis;
+using static WhiskerHouse.App.SampleLayout;
 using RoroZiz.Extensions;
 using RoroZiz.Notifications;
 using VantorDev.Extensions.IngoingText;
@@ -134,29 +135,6 @@ internal sealed class TextsSampleScene : SceneRecipe
     {
         text.SceneObject.AddComponent<LocalizeUIText>();
         return text;
-    }
-
-    private static SceneObject Place(SceneObject obj, Transform parent, float x, float y, float w, float h)
-    {
-        obj.Transform.SetParent(parent, keepWorld: false);
-        var rect = obj.GetComponent<UiRect>() ?? obj.AddComponent<UiRect>();
-        rect.Place(new Vector2(0, 1), new Vector2(w, h), new Vector2(x, -y), new Vector2(0, 1));
-        return obj;
-    }
-
-    private static Image Image(Transform parent, string name, float x, float y, float w, float h, Color color)
-    {
-        var img = Place(new SceneObject(name), parent, x, y, w, h).AddComponent<Image>();
-        img.Color = color;
-        return img;
-    }
-
-    private static UiText Text(Transform parent, string name, float x, float y, float w, float h, string text, float size, Color color,
-        bool bold = false, BoxAlignment align = BoxAlignment.UpperLeft)
-    {
-        var t = Place(new SceneObject(name), parent, x, y, w, h).AddComponent<UiText>();
-        t.Text = text; t.FontSize = size; t.Color = color; t.Bold = bold; t.Alignment = align;
-        return t;
     }
 
     private static Button Button(Transform parent, string name, float x, float y, float w, float h, Color color, string caption)
