@@ -28,4 +28,17 @@ public static class UseSettings
     public static void SetMusicEnabled(bool value) { MusicEnabled = value; PlayerPrefsHelper.SetInt(MUSIC, value ? 1 : 0); MusicChanged(); }
     public static void SetSoundVolume(float value) { SoundVolume = value; PlayerPrefsHelper.SetFloat(SOUND_VOL, value); SoundVolumeChanged(); }
     public static void SetMusicVolume(float value) { MusicVolume = value; PlayerPrefsHelper.SetFloat(MUSIC_VOL, value); MusicVolumeChanged(); }
+
+    /// <summary>Back to the values at class load, with no listeners (test fixtures).</summary>
+    internal static void ResetForTests()
+    {
+        SoundChanged = delegate { };
+        MusicChanged = delegate { };
+        SoundVolumeChanged = delegate { };
+        MusicVolumeChanged = delegate { };
+        SoundEnabled = true;
+        MusicEnabled = true;
+        SoundVolume = 0.5f;
+        MusicVolume = 0.5f;
+    }
 }

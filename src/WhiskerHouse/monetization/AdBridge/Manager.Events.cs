@@ -24,4 +24,22 @@ public partial class Manager
     internal static void RaiseRewardedVideoWillAppear() => RewardedVideoWillAppear();
     internal static void RaiseRewardedVideoDidDisappear(string data) => RewardedVideoDidDisappear(data);
     internal static void RaiseStandardBannerCloseButtonClicked() => StandardBannerCloseButtonClicked();
+
+    /// <summary>Unbinds every listener (test fixtures; listeners of one engine must not hear the next).</summary>
+    internal static void ResetEventsForTests()
+    {
+        ContentIsReady = delegate { };
+        StandardBannerIsReady = delegate { };
+        DidPresentProductViewController = delegate { };
+        DidDismissProductViewController = delegate { };
+        StandardBannerCloseButtonClicked = delegate { };
+        FullscreenContentWillAppear = delegate { };
+        FullscreenContentDidDisappear = delegate { };
+        ContentViewIsFailedToShow = delegate { };
+        RewardedVideoIsReady = delegate { };
+        RewardedVideoWillAppear = delegate { };
+        RewardedVideoDidDisappear = delegate { };
+        RewardedVideoIsFailedToShow = delegate { };
+        ShouldShowInternalContent = delegate { };
+    }
 }

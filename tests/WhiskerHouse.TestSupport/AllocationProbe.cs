@@ -1,4 +1,4 @@
-namespace Hearth.Tests;
+namespace WhiskerHouse.TestSupport;
 
 /// <summary>Bytes allocated on this thread by a number of repetitions of an action, after a warm-up.</summary>
 public static class AllocationProbe

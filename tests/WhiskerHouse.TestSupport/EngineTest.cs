@@ -1,18 +1,17 @@
 using Hearth;
 
-namespace Hearth.Tests;
+namespace WhiskerHouse.TestSupport;
 
 /// <summary>
 /// Base of tests that need a running engine: a fresh headless host on the manual clock,
 /// a captured log, an in-memory preference store and a private temporary data folder.
+/// Every static with state is reset before the test and again after it.
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
     protected EngineTest(string? assetsDirectory = null)
     {
-        Log.ResetForTests();
-        Hearth.Input.InputActionRuntime.ResetForTests();
-        JavaRuntime.ResetForTests();
+        TestStatics.Reset();
         LogSink = new MemoryLogSink();
         Log.AddSink(LogSink);
         DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-tests", Guid.NewGuid().ToString("N"));
@@ -35,8 +34,7 @@ public abstract class EngineTest : IDisposable
     public virtual void Dispose()
     {
         Engine.ResetCurrent();
-        Log.ResetForTests();
-        JavaRuntime.ResetForTests();
+        TestStatics.Reset();
         try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }
