@@ -11,8 +11,8 @@ namespace Hearth.Input;
 /// </summary>
 public sealed class Gamepad : InputDevice
 {
-    /// <summary>Stick length below which a stick reads as centred.</summary>
-    public const float StickDeadZone = 0.15f;
+    /// <summary>Stick length at or below which a stick reads as centred (a resting stick's drift stays under it).</summary>
+    public const float StickDeadZone = 0.1f;
 
     private static readonly (GamepadButton button, string name, string display)[] ButtonNames =
     [

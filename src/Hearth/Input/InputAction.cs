@@ -171,7 +171,7 @@ public sealed class InputAction
                 if (!Enabled) return;
                 Perform(now);
             }
-            else if (newValue != value)
+            else if (newValue != value || best.Control is { IsMotion: true })
             {
                 value = newValue;
                 TrackPress(true);
@@ -190,11 +190,13 @@ public sealed class InputAction
         }
     }
 
+    // Every binding that is pushed performs on every frame, even with the value of the frame before (an even
+    // mouse motion, a held stick); one that comes back to rest performs once more with zero.
     private void UpdatePassThrough(double now)
     {
         foreach (var b in resolved)
         {
-            if (!b.Changed) continue;
+            if (b.Actuation <= 0f && !b.Changed) continue;
             value = b.Value;
             ActiveControl = b.Control;
             TrackPress(AnyActuated());

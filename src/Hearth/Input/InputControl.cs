@@ -33,6 +33,12 @@ public abstract class InputControl
 
     public abstract InputControlKind Kind { get; }
 
+    /// <summary>
+    /// Whether the control reports motion per frame (mouse delta, scroll): it reads zero on a frame without motion,
+    /// and the same value on two frames is two motions, not one held value.
+    /// </summary>
+    public bool IsMotion { get; internal set; }
+
     /// <summary>The value as one number: a button's 0/1, an axis, a vector's length.</summary>
     public abstract float ReadFloat();
 

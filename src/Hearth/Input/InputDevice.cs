@@ -114,16 +114,17 @@ public abstract class InputDevice
         => AddControl(new ButtonControl(this, name, displayName, AddSlot(InputSlotKind.Button)));
 
     private protected AxisControl AddAxis(string name, string displayName, InputSlotKind kind = InputSlotKind.Axis)
-        => AddControl(new AxisControl(this, name, displayName, AddSlot(kind)));
+        => AddControl(new AxisControl(this, name, displayName, AddSlot(kind)) { IsMotion = kind == InputSlotKind.Accumulating });
 
     /// <summary>A two-axis control with its x, y and (for sticks) up/down/left/right parts.</summary>
     private protected Vector2Control AddVector2(string name, string displayName, InputSlotKind kind, float deadZone, bool directions)
     {
         int x = AddSlot(kind);
         int y = AddSlot(kind);
-        var vector = AddControl(new Vector2Control(this, name, displayName, x, y, deadZone));
-        AddControl(new AxisControl(this, name + "/x", displayName + " X", vector, 0, AxisRange.Full));
-        AddControl(new AxisControl(this, name + "/y", displayName + " Y", vector, 1, AxisRange.Full));
+        bool motion = kind == InputSlotKind.Accumulating;
+        var vector = AddControl(new Vector2Control(this, name, displayName, x, y, deadZone) { IsMotion = motion });
+        AddControl(new AxisControl(this, name + "/x", displayName + " X", vector, 0, AxisRange.Full) { IsMotion = motion });
+        AddControl(new AxisControl(this, name + "/y", displayName + " Y", vector, 1, AxisRange.Full) { IsMotion = motion });
         if (directions)
         {
             AddControl(new AxisControl(this, name + "/up", displayName + " Up", vector, 1, AxisRange.Positive));

@@ -7,8 +7,6 @@ namespace Hearth.Input;
 /// </summary>
 public sealed class Vector2Control : InputControl
 {
-    private const float DeadZoneMax = 0.95f;
-
     private readonly int xSlot;
     private readonly int ySlot;
 
@@ -20,7 +18,11 @@ public sealed class Vector2Control : InputControl
         DeadZone = deadZone;
     }
 
-    /// <summary>Length below which the value reads as zero; above it the value is rescaled to reach 1 at full push.</summary>
+    /// <summary>
+    /// Length at or below which the value reads as zero. Past it the value reads as pushed, not rescaled, so a
+    /// small push reads as small rather than as nothing (what the game does with it is the game's choice);
+    /// lengths beyond 1 (a square stick's corners) read as 1.
+    /// </summary>
     public float DeadZone { get; }
 
     public override InputControlKind Kind => InputControlKind.Vector2;
@@ -37,9 +39,8 @@ public sealed class Vector2Control : InputControl
     {
         if (DeadZone <= 0f) return v;
         float length = v.Length();
-        if (length < DeadZone) return Vector2.Zero;
-        float scaled = MathF.Min(1f, (length - DeadZone) / (DeadZoneMax - DeadZone));
-        return v * (scaled / length);
+        if (length <= DeadZone) return Vector2.Zero;
+        return length > 1f ? v / length : v;
     }
 
     internal void Set(Vector2 value)

@@ -126,7 +126,8 @@ public sealed class InputActionTests : EngineTest
         Step();
         input.Keyboard.SetKey(Key.W, false);
         Step();
-        Assert.Equal(["Move Performed (0,1) <Keyboard>/w"], Take());
+        // Held, the composite performs on every frame; the control is the key that changed last.
+        Assert.Equal(["Move Performed (0,1) <Keyboard>/w", "Move Performed (0,1) <Keyboard>/upArrow", "Move Performed (0,1) <Keyboard>/w"], Take());
         Assert.Equal(new Vector2(0, 1), Action("Move").ReadVector2());
         input.Keyboard.SetKey(Key.UpArrow, false);
         Step();
@@ -177,10 +178,10 @@ public sealed class InputActionTests : EngineTest
         Assert.Equal("<Keyboard>/a", steer.ActiveControl!.Path);
         input.Keyboard.SetKey(Key.A, false);
         Step();
-        Assert.Equal(0.5f, steer.ReadFloat(), 3);
+        Assert.Equal(0.55f, steer.ReadFloat(), 3);
         Assert.Equal(
-            ["Steer Started 0.5 <Gamepad>/leftStick/x", "Steer Performed 0.5 <Gamepad>/leftStick/x",
-             "Steer Performed -1 <Keyboard>/a", "Steer Performed 0.5 <Gamepad>/leftStick/x"], Take());
+            ["Steer Started 0.55 <Gamepad>/leftStick/x", "Steer Performed 0.55 <Gamepad>/leftStick/x",
+             "Steer Performed -1 <Keyboard>/a", "Steer Performed 0.55 <Gamepad>/leftStick/x"], Take());
     }
 
     [Fact]
@@ -195,6 +196,35 @@ public sealed class InputActionTests : EngineTest
         Assert.Equal(
             ["Look Started (4,2) <Mouse>/delta", "Look Performed (4,2) <Mouse>/delta",
              "Look Performed (1,0) <Mouse>/delta", "Look Canceled (0,0) <Mouse>/delta"], Take());
+    }
+
+    [Fact]
+    public void AnEvenMouseMotionPerformsOnEveryFrameAndOnceWithZeroWhenItStops()
+    {
+        var look = Action("Look");
+        look.Enable();
+        for (int i = 0; i < 3; i++)
+        {
+            input.Mouse.AddMotion(new Vector2(8, 0));
+            Step();
+        }
+        Step(2);
+        Assert.Equal(
+            ["Look Started (8,0) <Mouse>/delta", "Look Performed (8,0) <Mouse>/delta", "Look Performed (8,0) <Mouse>/delta",
+             "Look Performed (8,0) <Mouse>/delta", "Look Canceled (0,0) <Mouse>/delta"], Take());
+    }
+
+    [Fact]
+    public void APassThroughPerformsOnEveryFrameItsControlIsPushedAndOnceWithZeroWhenLetGo()
+    {
+        Action("Move").Enable();
+        input.Gamepad.SetLeftStick(new Vector2(0.5f, 0));
+        Step(3);
+        input.Gamepad.SetLeftStick(Vector2.Zero);
+        Step(2);
+        Assert.Equal(
+            ["Move Performed (0.5,0) <Gamepad>/leftStick", "Move Performed (0.5,0) <Gamepad>/leftStick",
+             "Move Performed (0.5,0) <Gamepad>/leftStick", "Move Performed (0,0) <Gamepad>/leftStick"], Take());
     }
 
     [Fact]
@@ -220,10 +250,10 @@ public sealed class InputActionTests : EngineTest
         Assert.False(Action("Fire").IsPressed);
         input.Keyboard.SetKey(Key.Space, false);
         Step();
-        Assert.Empty(Take());
+        Assert.DoesNotContain(Take(), e => e.StartsWith("Fire"));
         input.Keyboard.SetKey(Key.Space, true);
         Step();
-        Assert.Equal(["Fire Started 1 <Keyboard>/space", "Fire Performed 1 <Keyboard>/space"], Take());
+        Assert.Equal(["Fire Started 1 <Keyboard>/space", "Fire Performed 1 <Keyboard>/space"], Take().Where(e => e.StartsWith("Fire")));
     }
 
     [Fact]

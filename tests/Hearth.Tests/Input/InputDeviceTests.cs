@@ -86,12 +86,14 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.05f, 0f)]
     [InlineData(0.1f, 0f)]
-    [InlineData(0.15f, 0f)]
-    [InlineData(0.95f, 1f)]
+    [InlineData(0.11f, 0.11f)]
+    [InlineData(0.2f, 0.2f)]
+    [InlineData(0.55f, 0.55f)]
     [InlineData(1f, 1f)]
-    [InlineData(0.55f, 0.5f)]
-    public void StickHasARadialDeadZone(float pushed, float expected)
+    [InlineData(1.2f, 1f)]
+    public void StickHasARadialDeadZoneAndReadsAsPushedPastIt(float pushed, float expected)
     {
         input.Gamepad.Connected = true;
         input.Gamepad.SetLeftStick(new Vector2(0, pushed));

@@ -112,8 +112,8 @@ public sealed class GameplayControlsTests : EngineTest
             """, 8);
         Assert.Equal(["Move Performed (0,1) <Keyboard>/w"], frames[0]);
         Assert.Equal(["Move Performed (0.71,0.71) <Keyboard>/d"], frames[1]);
-        // The arrow takes over from w on the same part: no change, no phase.
-        Assert.Empty(frames[2]);
+        // The arrow takes over from w on the same part: the held keys perform again with the same value.
+        Assert.Equal(["Move Performed (0.71,0.71) <Keyboard>/w"], frames[2]);
         Assert.Equal(["Move Performed (0,0) <Keyboard>/upArrow"], frames[3]);
         Assert.Equal(["Move Performed (-1,0) <Keyboard>/leftArrow"], frames[4]);
         Assert.Equal(["Move Performed (0,0) <Keyboard>/leftArrow"], frames[5]);

@@ -80,7 +80,8 @@ public sealed class PlayerInputManagerTests : EngineTest
         Step(2);
         manager.EnablePlayerInput(true);
         Step(2);
-        Assert.Equal([new Vector2(1, 0), new Vector2(1, 0)], moves);
+        // Once before the window, nothing while it is open, then on each frame after it.
+        Assert.Equal([new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0)], moves);
         Assert.Equal(1, jumps);
     }
 

@@ -39,6 +39,17 @@ public sealed class CameraInputTests : CatTest
     }
 
     [Fact]
+    public void AnEvenMouseMotionTurnsTheCameraByTheRateTimesThePixels()
+    {
+        SpawnCat();
+        float before = Yaw(pivot);
+        var frames = string.Join(", ", Enumerable.Repeat("""{"set": "<Mouse>/delta", "value": [8, 0]}, {"wait": 1}""", 60));
+        Play(frames, 61);
+        // 60 frames of 8 pixels at a fifth of a degree per pixel.
+        Near(96f, before - Yaw(pivot), 96f * 0.02f, "yaw");
+    }
+
+    [Fact]
     public void AHeldStickTurnsTheCameraAbout120DegreesASecond()
     {
         SpawnCat();

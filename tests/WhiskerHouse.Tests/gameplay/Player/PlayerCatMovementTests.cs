@@ -25,12 +25,12 @@ public sealed class PlayerCatMovementTests : CatTest
     [Theory]
     [InlineData(0.1f, 0f)]
     [InlineData(0.11f, 1f)]
-    public void AWalkAtOrBelowTheThresholdNeitherMovesNorTurnsAndJustAboveItIsFullSpeed(float push, float expectedSpeedShare)
+    [InlineData(0.2f, 1f)]
+    public void AStickAtOrBelowTheThresholdNeitherMovesNorTurnsAndJustAboveItIsFullSpeed(float push, float expectedSpeedShare)
     {
         var cat = SpawnCat();
         var start = cat.Transform.Position;
-        cat.movement = new Vector3(push, 0, 0);
-        Step(10);
+        Play($$"""{"set": "<Gamepad>/leftStick", "value": [{{push}}, 0]}""", 10);
         Near(expectedSpeedShare * 10 * Dt * cat.movementSpeed, cat.Transform.Position.X - start.X, 0.01f);
         Assert.Equal(expectedSpeedShare > 0, cat.IsRotating || Vector3.Dot(cat.Transform.Forward, Vector3.UnitX) > 0.1f);
         if (expectedSpeedShare == 0) Assert.Equal(Quaternion.Identity, cat.Transform.Rotation);
