@@ -4,6 +4,7 @@ using Hearth;
 public partial class QSTconfigsHandler
 {
     public const string GroupVersionError = "Error getting configuration group version";
+    public const string RejectedReplyLine = "Ответ сервера не применён, конфигурация берётся из сохранённой копии или по умолчанию";
 
     private static readonly string[] namedProviders = ["tibwork_behaviour", "offers", "balance"];
 
@@ -12,6 +13,9 @@ public partial class QSTconfigsHandler
     private static readonly List<KeyValuePair<string, string>> pendingVersions = new();
 
     private static bool applied;
+
+    private static bool storedCopyRead;
+    private static JsonTree? storedCopy;
 
     private static bool IsNamed(string provider) => Array.IndexOf(namedProviders, provider) >= 0;
 
@@ -28,6 +32,7 @@ public partial class QSTconfigsHandler
             jsonNode = TibParseJsonConfig.JsonDefaultConfig;
         }
 
+        var storedDocument = StoredCopy();
         try
         {
             foreach (var p in TibParseJsonConfig.provider)
@@ -41,7 +46,7 @@ public partial class QSTconfigsHandler
                     Hearth.Log.Error("Версия конфига у провайдера " + p + " пустая");
                     valid = false;
                 }
-                else if (!Preferences.HasKey("config_version_" + p) || !Preferences.HasKey(key)) valid = false;
+                else if (!Preferences.HasKey("config_version_" + p) || storedDocument is null) valid = false;
                 else
                 {
                     string stored = Preferences.GetString("config_version_" + p);
@@ -100,6 +105,12 @@ public partial class QSTconfigsHandler
                     RejectReply();
                     break;
                 }
+                else if (internet && UnusableSectionLine(providers, p) is { } unusable)
+                {
+                    Hearth.Log.Error(unusable);
+                    RejectReply();
+                    break;
+                }
 
                 bool typeError = false, versionError = false;
                 string t = Unquoted(providers["config_type"]);
@@ -108,6 +119,8 @@ public partial class QSTconfigsHandler
                 string w = Unquoted(providers["version"]);
                 if (w == "null") { Hearth.Log.Error("Нет версии конфига у провайдера " + p); versionError = true; }
                 else if (w.Length == 0) { Hearth.Log.Error("Версия конфига у провайдера " + p + " пустая"); versionError = true; }
+                // A reply's section without a version could never be told apart from the next one: not used.
+                if (internet && versionError) { RejectReply(); break; }
 
                 if (!IsNamed(p)) continue;
                 if (typeError || versionError || !check_group_version)
@@ -136,6 +149,7 @@ public partial class QSTconfigsHandler
     // A rejected reply sends the check round again offline; that nested pass decides what is applied.
     private static void RejectReply()
     {
+        Hearth.Log.Error(LogPrefix + RejectedReplyLine);
         validate_config = false;
         internet = false;
         pendingVersions.Clear();
@@ -163,8 +177,7 @@ public partial class QSTconfigsHandler
         applied = true;
 
         string source;
-        bool useStored = validate_version_config;
-        if (useStored)
+        if (validate_version_config && storedCopy is not null)
         {
             try
             {
@@ -176,21 +189,11 @@ public partial class QSTconfigsHandler
             {
                 Hearth.Log.Exception(e);
             }
-            string stored = Preferences.GetString(key);
-            if (JsonTree.TryParse(stored, out var tree) && tree.IsObject)
-            {
-                jsonNode = tree;
-                default_storage_config = stored;
-                pendingVersions.Clear();
-                source = "PlayerPrefs";
-                Finish(source);
-                return;
-            }
-            // The stored copy is damaged: forget its versions and fall back to the packaged default.
-            Hearth.Log.Error(LogPrefix + "Сохранённая конфигурация повреждена, применяется конфигурация по умолчанию");
-            foreach (var p in TibParseJsonConfig.provider) Preferences.DeleteKey("config_version_" + p);
-            internet = false;
-            jsonNode = TibParseJsonConfig.JsonDefaultConfig;
+            jsonNode = storedCopy;
+            default_storage_config = Preferences.GetString(key);
+            pendingVersions.Clear();
+            Finish("PlayerPrefs");
+            return;
         }
 
         if (internet)
@@ -203,11 +206,49 @@ public partial class QSTconfigsHandler
             default_storage_config = TibParseJsonConfig.default_storage_config;
             source = "default_storage_config";
         }
+        // The new document replaces every version of the old one, so none is left describing a document
+        // that is no longer stored.
+        ForgetStoredVersions();
         foreach (var (name, value) in pendingVersions) Preferences.SetString(name, value);
         pendingVersions.Clear();
         Preferences.SetString(key, default_storage_config ?? "");
         Preferences.Save();
         Finish(source);
+    }
+
+    /// <summary>
+    /// The document an earlier run stored, read once per launch; null when there is none or it is damaged,
+    /// so a damaged copy counts as absent and never stands in the way of a good reply.
+    /// </summary>
+    private static JsonTree? StoredCopy()
+    {
+        if (storedCopyRead) return storedCopy;
+        storedCopyRead = true;
+        if (!Preferences.HasKey(key)) return null;
+        if (JsonTree.TryParse(Preferences.GetString(key), out var tree) && tree.IsObject) storedCopy = tree;
+        else Hearth.Log.Error(LogPrefix + "Сохранённая конфигурация повреждена и не используется");
+        return storedCopy;
+    }
+
+    /// <summary>Why a provider section of a reply cannot be walked, as its error line; null when it is an object with an object "config".</summary>
+    internal static string? UnusableSectionLine(JsonTree section, string provider)
+    {
+        if (!section.IsObject) return "Провайдер " + provider + " не является объектом";
+        if (!section[CONFIG].IsObject) return "Конфиг провайдера " + provider + " не является объектом";
+        return null;
+    }
+
+    private static void ForgetStoredVersions()
+    {
+        Preferences.DeleteKey("group_version");
+        foreach (var p in namedProviders) ForgetVersionsOf(p);
+        foreach (var p in TibParseJsonConfig.provider) ForgetVersionsOf(p);
+    }
+
+    private static void ForgetVersionsOf(string? provider)
+    {
+        Preferences.DeleteKey("config_type_" + provider);
+        Preferences.DeleteKey("config_version_" + provider);
     }
 
     private static void Finish(string source)

@@ -238,6 +238,8 @@ public partial class QSTconfigsHandler : BasePlugin
         endInitAnnouncement.Reset();
         pendingVersions.Clear();
         applied = false;
+        storedCopyRead = false;
+        storedCopy = null;
         RequestTimeout = TimeSpan.FromSeconds(5);
         QSTStaticData.ResetForTests();
     }

@@ -40,6 +40,29 @@ public class StartupPlayTests
     }
 
     [Fact]
+    public void A_redirecting_service_gets_the_request_nowhere_else_and_the_good_copy_stays()
+    {
+        using var good = new LoopbackConfigServer(_ => new(200, Served));
+        using var far = new LoopbackConfigServer(_ => new(200, Served.Replace("served", "far", StringComparison.Ordinal)));
+        using var redirecting = new LoopbackConfigServer(_ => new(307, "", Location: far.BaseAddress + "/api/v2/get-config"));
+        using var run = new GameCopy();
+        string appConfig = Path.Combine(run.AssetsDirectory, "app_config.json");
+        string packaged = File.ReadAllText(appConfig);
+
+        File.WriteAllText(appConfig, packaged.Replace("https://config.whiskerhouse.invalid", good.BaseAddress));
+        run.Run("--headless", "--realtime", "--frames", "90");
+        File.WriteAllText(appConfig, packaged.Replace("https://config.whiskerhouse.invalid", redirecting.BaseAddress));
+        run.Run("--headless", "--realtime", "--frames", "90");
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Single(redirecting.Requests);
+        Assert.Empty(far.Requests);
+        Assert.Contains("307 Temporary Redirect (redirect to '" + far.BaseAddress + "/api/v2/get-config' not followed)", run.Output + run.Errors);
+        Assert.Contains("Получение конфигураций завершено, конфигурации взяты с PlayerPrefs", run.Output);
+        Assert.Equal("served", JsonDocument.Parse(StoredPreference(run, "default_storage_config")).RootElement.GetProperty("marker").GetString());
+    }
+
+    [Fact]
     public void The_plain_game_takes_the_packaged_default_when_the_service_does_not_answer()
     {
         using var run = new GameCopy();

@@ -1,3 +1,4 @@
+using System.Text;
 using CustomCode;
 using Hearth;
 using WhiskerHouse.Tests.Foundation;
@@ -15,16 +16,18 @@ public class ConfigClientTests : StartupTest
     private const string StoredDoc = """{"marker":"stored","system":{"group_version":"7"},"tibwork_behaviour":{"version":"v5","config_type":"live","config":{"a":1}},"offers":{"version":"v7","config_type":"live","config":{"b":2}}}""";
 
     private LoopbackConfigServer? server;
+    private LoopbackConfigServer? farHost;
     private int endInits;
 
     public override void Dispose()
     {
         server?.Dispose();
+        farHost?.Dispose();
         base.Dispose();
     }
 
-    private static string ReplyDoc(string tb = "v5", string offers = "v7", string group = "\"7\"", string offersSection = "") =>
-        "{\"marker\":\"reply\"," + (group.Length > 0 ? "\"system\":{\"group_version\":" + group + "}," : "") +
+    private static string ReplyDoc(string tb = "v5", string offers = "v7", string group = "\"7\"", string offersSection = "", string marker = "reply") =>
+        "{\"marker\":\"" + marker + "\"," + (group.Length > 0 ? "\"system\":{\"group_version\":" + group + "}," : "") +
         "\"tibwork_behaviour\":{\"version\":\"" + tb + "\",\"config_type\":\"live\",\"config\":{\"x\":1}}" +
         (offersSection == "absent" ? "" : ",\"offers\":" + (offersSection.Length > 0 ? offersSection : "{\"version\":\"" + offers + "\",\"config_type\":\"live\",\"config\":{\"y\":2}}")) +
         ",\"appmedia\":{\"children\":[1,2]}}";
@@ -33,6 +36,7 @@ public class ConfigClientTests : StartupTest
     {
         "ok:v5,v7" => new(200, ReplyDoc()),
         "ok:v6,v7" => new(200, ReplyDoc(tb: "v6")),
+        "ok:v1,v1" => new(200, ReplyDoc(tb: "v1", offers: "v1")),
         "missing-offers:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "absent")),
         "empty-offers:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"version\":\"v8\",\"config_type\":\"live\",\"config\":{}}")),
         "error-offers:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"version\":\"v8\",\"config_type\":\"live\",\"config\":{\"y\":1},\"error\":false,\"message\":\"User group not found\"}")),
@@ -42,8 +46,27 @@ public class ConfigClientTests : StartupTest
         "slow" => new(200, ReplyDoc(tb: "v6"), TimeSpan.FromSeconds(2)),
         "html" => new(200, "<html><body>Welcome</body></html>", ContentType: "text/html"),
         "array" => new(200, "[1,2,3]"),
+        "bare-sections" => new(200, "{\"marker\":\"reply\",\"system\":{\"group_version\":\"8\"},\"tibwork_behaviour\":{\"config_type\":\"live\"},\"offers\":{\"config_type\":\"live\"}}"),
+        "text-sections" => new(200, "{\"marker\":\"reply\",\"system\":{\"group_version\":\"8\"},\"tibwork_behaviour\":\"v6\",\"offers\":\"v8\"}"),
+        "config-array:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"version\":\"v8\",\"config_type\":\"live\",\"config\":[1,2]}")),
+        "config-text:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"version\":\"v8\",\"config_type\":\"live\",\"config\":\"y\"}")),
+        "no-version:v6" => new(200, ReplyDoc(tb: "v6", offersSection: "{\"config_type\":\"live\",\"config\":{\"y\":2}}")),
+        "redirect-far" => new(307, "", Location: farHost!.BaseAddress + "/api/v2/get-config"),
+        "redirect-file" => new(307, "", Location: "file:///etc/passwd"),
+        "utf8-bom:v6" => new(200, "", Bytes: [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(ReplyDoc(tb: "v6"))]),
+        "utf16-bom:v6" => new(200, "", ContentType: "application/json; charset=utf-16", Bytes: [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(ReplyDoc(tb: "v6"))]),
+        "utf16be-bom:v6" => new(200, "", Bytes: [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes(ReplyDoc(tb: "v6"))]),
+        "utf32:v6" => Encoded(ReplyDoc(tb: "v6"), Encoding.UTF32, "utf-32"),
+        "windows-1251:v6" => Encoded(ReplyDoc(tb: "v6", marker: "ответ"), CodePagesEncodingProvider.Instance.GetEncoding(1251)!, "windows-1251"),
+        "koi8-r:v6" => Encoded(ReplyDoc(tb: "v6", marker: "ответ"), CodePagesEncodingProvider.Instance.GetEncoding(20866)!, "\"koi8-r\""),
+        "bad-utf8:v6" => new(200, "", Bytes: Encoding.UTF8.GetBytes(ReplyDoc(tb: "v6", marker: "rep#ly")).Select(b => b == '#' ? (byte)0xFF : b).ToArray()),
+        "odd-utf16:v6" => new(200, "", ContentType: "application/json; charset=utf-16", Bytes: [.. Encoding.Unicode.GetBytes(ReplyDoc(tb: "v6")), 0x7B]),
+        "unknown-charset:v6" => Encoded(ReplyDoc(tb: "v6"), Encoding.UTF8, "x-no-such-charset"),
         _ => throw new ArgumentException(reply),
     };
+
+    private static LoopbackConfigServer.Reply Encoded(string body, Encoding encoding, string charset) =>
+        new(200, "", ContentType: "application/json; charset=" + charset, Bytes: encoding.GetBytes(body));
 
     private void Arrange(string stored, string reply)
     {
@@ -53,13 +76,14 @@ public class ConfigClientTests : StartupTest
             "plain-http" => "http://config.example.invalid",
             _ => (server = new LoopbackConfigServer(_ => ScriptedReply(reply))).BaseAddress,
         };
+        if (reply == "redirect-far") farHost = new LoopbackConfigServer(_ => new(200, ReplyDoc(tb: "v6")));
         WritePackageFile(TibParseJsonConfig.AppConfigFile, ValidAppConfig.Replace("https://config.example.invalid", address));
         WritePackageFile(TibParseJsonConfig.DefaultConfigFile, DefaultDoc);
         QSTconfigsHandler.RequestTimeout = TimeSpan.FromSeconds(0.5);
         Engine.Application.Version = "2.0";
 
         if (stored == "none") return;
-        Preferences.SetString("default_storage_config", StoredDoc);
+        Preferences.SetString("default_storage_config", stored == "v5v7-damaged" ? StoredDoc[..40] : StoredDoc);
         Preferences.SetString("vers_app", stored == "v5v7-old-app" ? "1.0" : "2.0");
         Preferences.SetString("group_version", "7");
         bool withV = stored != "5,7";
@@ -130,6 +154,77 @@ public class ConfigClientTests : StartupTest
         Assert.Equal(storedTb, Stored("config_version_tibwork_behaviour"));
         Assert.Equal(storedOffers, Stored("config_version_offers"));
         Assert.True(server is null || server.Requests.Count <= 1);
+    }
+
+    public static TheoryData<string, string, string, string, string, string, string, string, string> HostileService => new()
+    {
+        // stored state, service behaviour, source word, applied document, stored document, stored tibwork,
+        // offers and group versions, the error line that says why (part of it; "" when none is expected)
+        { "v5v7", "bare-sections", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Конфиг провайдера tibwork_behaviour не является объектом" },
+        { "none", "bare-sections", "default_storage_config", "default", "default", "v1", "v1", "1", "Конфиг провайдера tibwork_behaviour не является объектом" },
+        { "v5v7", "text-sections", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Провайдер tibwork_behaviour не является объектом" },
+        { "v5v7", "config-array:v6", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Конфиг провайдера offers не является объектом" },
+        { "v5v7", "config-text:v6", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Конфиг провайдера offers не является объектом" },
+        { "v5v7", "no-version:v6", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Нет версии конфига у провайдера offers" },
+        { "v5v7", "redirect-far", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Temporary Redirect (redirect to 'http://127.0.0.1:" },
+        { "none", "redirect-file", "default_storage_config", "default", "default", "v1", "v1", "1", "(redirect to 'file:///etc/passwd' not followed)" },
+        { "v5v7-damaged", "ok:v5,v7", "сервера", "reply", "reply", "v5", "v7", "7", "Сохранённая конфигурация повреждена и не используется" },
+        { "v5v7-damaged", "refused", "default_storage_config", "default", "default", "v1", "v1", "1", "Сохранённая конфигурация повреждена и не используется" },
+        { "v5v7", "no-group:v6,v7", "сервера", "reply", "reply", "absent", "absent", "absent", "" },
+        { "v5v7", "utf8-bom:v6", "сервера", "reply", "reply", "v6", "v7", "7", "" },
+        { "v5v7", "utf16-bom:v6", "сервера", "reply", "reply", "v6", "v7", "7", "" },
+        { "v5v7", "utf16be-bom:v6", "сервера", "reply", "reply", "v6", "v7", "7", "" },
+        { "v5v7", "utf32:v6", "сервера", "reply", "reply", "v6", "v7", "7", "" },
+        { "v5v7", "windows-1251:v6", "сервера", "ответ", "ответ", "v6", "v7", "7", "" },
+        { "v5v7", "koi8-r:v6", "сервера", "ответ", "ответ", "v6", "v7", "7", "" },
+        { "v5v7", "bad-utf8:v6", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Результат запроса: <color=red>Reply is not valid utf-8</color>" },
+        { "v5v7", "odd-utf16:v6", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Результат запроса: <color=red>Reply is not valid utf-16</color>" },
+        { "v5v7", "unknown-charset:v6", "PlayerPrefs", "stored", "stored", "v5", "v7", "7", "Reply in an unknown character set 'x-no-such-charset'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileService))]
+    public void A_hostile_service_never_replaces_the_good_copy_with_a_bad_reply(
+        string stored, string reply, string source, string applied, string storedDoc, string storedTb, string storedOffers, string storedGroup, string why)
+    {
+        Arrange(stored, reply);
+
+        StartAndWaitUntilReady();
+
+        Assert.Equal(1, endInits);
+        Assert.Single(LogSink.Messages, m => m.EndsWith("конфигурации взяты с " + source + "</color>", StringComparison.Ordinal));
+        Assert.Equal(applied, QSTconfigsHandler.jsonNode!["marker"].Value);
+        Assert.Equal(applied, Marker(QSTconfigsHandler.default_storage_config));
+        Assert.Equal(storedDoc, Marker(Stored("default_storage_config")));
+        Assert.Equal(storedTb, Stored("config_version_tibwork_behaviour"));
+        Assert.Equal(storedOffers, Stored("config_version_offers"));
+        Assert.Equal(storedGroup, Stored("group_version"));
+        if (why.Length > 0) Assert.Contains(LogSink.Errors, e => e.Message.Contains(why, StringComparison.Ordinal));
+        Assert.Empty(farHost?.Requests ?? []);
+    }
+
+    [Fact]
+    public void After_a_first_start_on_the_packaged_default_the_services_first_configuration_is_applied()
+    {
+        string packaged = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "default_storage_config.json"));
+        Arrange("none", "ok:v1,v1");
+        WritePackageFile(TibParseJsonConfig.DefaultConfigFile, packaged);
+        // What an offline first start leaves: the packaged document and the versions it carries.
+        var package = JsonTree.Parse(packaged);
+        Preferences.SetString("default_storage_config", packaged);
+        Preferences.SetString("vers_app", "2.0");
+        Preferences.SetString("group_version", QSTconfigsHandler.Unquoted(package["system"]["group_version"]));
+        foreach (var p in new[] { "tibwork_behaviour", "offers" })
+        {
+            Preferences.SetString("config_type_" + p, QSTconfigsHandler.Unquoted(package[p]["config_type"]));
+            Preferences.SetString("config_version_" + p, QSTconfigsHandler.Unquoted(package[p]["version"]));
+        }
+
+        StartAndWaitUntilReady();
+
+        Assert.Contains(LogSink.Messages, m => m.EndsWith("конфигурации взяты с сервера</color>", StringComparison.Ordinal));
+        Assert.Equal("reply", QSTconfigsHandler.jsonNode!["marker"].Value);
+        Assert.Equal("v1", Stored("config_version_offers"));
     }
 
     [Fact]

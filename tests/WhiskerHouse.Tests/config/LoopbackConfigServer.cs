@@ -12,7 +12,9 @@ public sealed class LoopbackConfigServer : IDisposable
 {
     public sealed record Request(string Method, string Path, Dictionary<string, string> Headers, string Body);
 
-    public sealed record Reply(int Status, string Body, TimeSpan Delay = default, string ContentType = "application/json");
+    /// <param name="Bytes">The body as raw bytes (any encoding, byte-order marks, invalid sequences); else <paramref name="Body"/> in UTF-8.</param>
+    /// <param name="Location">The address a redirect points to.</param>
+    public sealed record Reply(int Status, string Body, TimeSpan Delay = default, string ContentType = "application/json", byte[]? Bytes = null, string? Location = null);
 
     private const int MaxRequests = 8;
 
@@ -72,8 +74,9 @@ public sealed class LoopbackConfigServer : IDisposable
                 lock (requests) requests.Add(request);
                 var reply = script(request);
                 if (reply.Delay > TimeSpan.Zero) await Task.Delay(reply.Delay, stop.Token);
-                byte[] body = Encoding.UTF8.GetBytes(reply.Body);
-                string head = $"HTTP/1.1 {reply.Status} {ReasonOf(reply.Status)}\r\nContent-Type: {reply.ContentType}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                byte[] body = reply.Bytes ?? Encoding.UTF8.GetBytes(reply.Body);
+                string location = reply.Location is null ? "" : $"Location: {reply.Location}\r\n";
+                string head = $"HTTP/1.1 {reply.Status} {ReasonOf(reply.Status)}\r\nContent-Type: {reply.ContentType}\r\n{location}Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head), stop.Token);
                 await stream.WriteAsync(body, stop.Token);
             }
@@ -116,6 +119,7 @@ public sealed class LoopbackConfigServer : IDisposable
     private static string ReasonOf(int status) => status switch
     {
         200 => "OK",
+        307 => "Temporary Redirect",
         404 => "Not Found",
         500 => "Internal Server Error",
         _ => "Status",
