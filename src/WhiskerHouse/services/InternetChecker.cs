@@ -79,14 +79,20 @@ public class InternetChecker : GenericSingletonClass<InternetChecker>
             seconds = DefaultMaxLoadTime;
         }
         var request = Web.GetAsync(url, TimeSpan.FromSeconds(seconds), cancel: cancel.Token);
-        yield return new WaitTask(request);
+        // The check answers by its own time-out on the game's clock at the latest, whatever the request does.
+        double deadline = SceneObject.Engine.Time.RealtimeSinceStartup + seconds;
+        while (!request.IsCompleted && SceneObject.Engine.Time.RealtimeSinceStartup < deadline) yield return null;
         if (cancel.IsCancellationRequested) yield break;
+        bool online = request.IsCompletedSuccessfully && IsCheckPage(request.Result);
+        cancel.Cancel();
         FinishWebCheck();
-        var result = request.Result;
-        // Any reply but a success with a body counts as no connection, not only 400 and 502.
-        if (!result.Success || result.StatusCode is < 200 or > 299 || string.IsNullOrEmpty(result.Text)) InternetIsNotAvailable();
-        else InternetAvailable();
+        if (online) InternetAvailable();
+        else InternetIsNotAvailable();
     }
+
+    // Any reply but a success with a body counts as no connection, not only 400 and 502.
+    private static bool IsCheckPage(WebResult result) =>
+        result.Success && result.StatusCode is >= 200 and <= 299 && !string.IsNullOrEmpty(result.Text);
 
     protected override void OnDisable()
     {

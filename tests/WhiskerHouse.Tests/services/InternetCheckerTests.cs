@@ -88,15 +88,35 @@ public sealed class InternetCheckerTests : EngineTest
     }
 
     [Fact]
-    public void A_reply_slower_than_the_time_out_is_a_failure_at_the_time_out()
+    public void A_reply_slower_than_the_time_out_is_one_failure_at_the_time_out_on_the_games_clock()
     {
         using var server = new LoopbackConfigServer(_ => new Reply(200, "late", Delay: TimeSpan.FromSeconds(20)));
         var checker = InternetChecker.Instance;
         checker.maxLoadTime = 1;
+        checker.url = server.BaseAddress + Page;
+        Store(checker);
 
-        var clock = Stopwatch.StartNew();
-        Assert.Equal("fail", RunWebCheck(checker, server.BaseAddress + Page));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 5);
+        checker.CheckInternetConnection();
+        Host.RunFor(0.9);
+        Assert.Empty(outcome);
+        Host.RunFor(0.2);
+        Assert.Equal(["fail"], outcome);
+        Host.RunFor(2);
+        Assert.Equal(["fail"], outcome);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("far host")]
+    public void A_redirect_is_not_followed_and_the_check_fails_once(string location)
+    {
+        using var far = new LoopbackConfigServer(_ => new Reply(200, "ok", ContentType: "text/html"));
+        string to = location == "far host" ? far.BaseAddress + Page : location;
+        using var server = new LoopbackConfigServer(_ => new Reply(307, "", Location: to));
+
+        Assert.Equal("fail", RunWebCheck(InternetChecker.Instance, server.BaseAddress + Page));
+        Assert.Empty(far.Requests);
+        Assert.DoesNotContain(LogSink.Entries, e => e.Level == LogLevel.Exception);
     }
 
     [Fact]
