@@ -21,6 +21,9 @@ public static class Application
     public static void Quit(int exitCode = 0) => State.Quit(exitCode);
     public static bool OpenUrl(string? url) => State.OpenUrl(url);
 
+    /// <summary>An absolute http or https address, the only kind <see cref="OpenUrl"/> opens.</summary>
+    public static bool IsWebAddress(string? url) => ApplicationState.IsWebAddress(url, out _);
+
     /// <summary>Reads a file of the application package; null when missing.</summary>
     public static string? ReadPackageFile(string fileName) => Engine.Require().Resources.ReadPackageFile(fileName);
 }

@@ -113,7 +113,7 @@ public sealed class ApplicationState
     /// <summary>Opens only absolute http and https addresses; anything else is logged and refused.</summary>
     public bool OpenUrl(string? url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!IsWebAddress(url, out var uri))
         {
             Log.Warning($"Refused to open '{url}': only http and https addresses are opened.");
             return false;
@@ -121,6 +121,10 @@ public sealed class ApplicationState
         UrlOpener(uri.AbsoluteUri);
         return true;
     }
+
+    /// <summary>An absolute http or https address: the only kind the game opens.</summary>
+    public static bool IsWebAddress(string? url, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Uri? uri) =>
+        Uri.TryCreate(url, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     /// <summary>Window focus changed: behaviours and systems hear of it.</summary>
     public void SetFocus(bool focused)

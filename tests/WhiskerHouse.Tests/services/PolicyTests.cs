@@ -61,6 +61,17 @@ public sealed class PolicyTests : EngineTest
     }
 
     [Fact]
+    public void Activate_writes_its_debug_line_also_when_the_plugin_class_is_missing()
+    {
+        NativeBridge.nativeBridge.DebugMode = true;
+
+        NativeBridge.Activate(Policy.GDPRCONTROLLER, Policy.HANDLER_METHOD_NAME);
+
+        Assert.Single(Exceptions);
+        Assert.Equal("[<color=green><b>GDPRController</b></color>]: Call Android. Activate: GDPRController; Handler Method Name: onPolicyHandler", LogSink.Messages.Last());
+    }
+
+    [Fact]
     public void Without_debug_mode_no_call_line_is_written()
     {
         JavaRuntime.Register(new BrokenConsentPlugin());

@@ -33,7 +33,7 @@ public class TermsButtonTests : EngineTest
     [InlineData(true, false, TermsButton.Terms.TermsOfUse, "https://fallback.example/t", "https://fallback.example/t")]
     [InlineData(true, false, TermsButton.Terms.TermsOfUse, "   ", "notice")]
     [InlineData(true, false, (TermsButton.Terms)7, "https://fallback.example/x", "https://fallback.example/x")]
-    [InlineData(true, false, TermsButton.Terms.PrivacyPolicy, "file:///etc/passwd", "nothing")]
+    [InlineData(true, false, TermsButton.Terms.PrivacyPolicy, "file:///etc/passwd", "notice")]
     public void AClickOpensThePluginsAddressOrTheFallbackOrShowsTheNotice(bool hostReady, bool plugin, TermsButton.Terms term, string directUrl, string expected)
     {
         if (plugin) JavaRuntime.Register(new ConsentStandIn(new ConsentSettings(), () => DataDirectory));
@@ -47,15 +47,28 @@ public class TermsButtonTests : EngineTest
                 Assert.Empty(opened);
                 Assert.Equal([NotificationType.NoInternet], notices);
                 break;
-            case "nothing":
-                Assert.Empty(opened);
-                Assert.Contains(LogSink.Entries, e => e.Message.Contains("only http and https"));
-                break;
             default:
                 Assert.Equal([expected], opened);
                 break;
         }
         Assert.NotNull(button.GetComponent<ButtonInternetCheck>());
+    }
+
+    [Theory]
+    // the plugin's privacy address, the button's fallback → what opens (or "notice")
+    [InlineData("file:///etc/passwd", "https://fallback.example/p", "https://fallback.example/p")]
+    [InlineData("javascript:alert(1)", "", "notice")]
+    [InlineData("whiskerhouse.example/privacy", "ftp://fallback.example/p", "notice")]
+    public void A_plugin_address_that_is_not_http_or_https_is_passed_over_for_the_fallback_or_the_notice(string pluginAddress, string directUrl, string expected)
+    {
+        JavaRuntime.Register(new ConsentStandIn(new ConsentSettings { PrivacyUrl = pluginAddress }, () => DataDirectory));
+        OrvoResourcesManager.isInit = true;
+
+        Button(TermsButton.Terms.PrivacyPolicy, directUrl).OnButtonClicked();
+
+        Assert.Equal(expected == "notice" ? [] : [expected], opened);
+        Assert.Equal(expected == "notice" ? [NotificationType.NoInternet] : [], notices);
+        Assert.Contains(LogSink.Errors, e => e.Message.EndsWith("is not http or https: " + pluginAddress, StringComparison.Ordinal));
     }
 }
 

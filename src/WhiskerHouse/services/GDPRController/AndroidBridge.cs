@@ -36,11 +36,14 @@ public class AndroidBridge : INativeBridge
         catch (Exception e) { Policy.tibLogger.LogException(e); }
     }
 
+    /// <summary>Registers the callback object; its line is written even when the class handle could not be made.</summary>
     public void Activate(string objectName, string handlerMethodName)
     {
-        if (!HasClass()) return;
-        try { playerActivityContext!.CallStatic(ACTIVATE, new JavaMessageHandler()); }
-        catch (Exception e) { Policy.tibLogger.LogException(e); }
+        if (HasClass())
+        {
+            try { playerActivityContext!.CallStatic(ACTIVATE, new JavaMessageHandler()); }
+            catch (Exception e) { Policy.tibLogger.LogException(e); }
+        }
         Debug("Call Android. Activate: " + objectName + "; Handler Method Name: " + handlerMethodName);
     }
 

@@ -6,8 +6,8 @@ namespace GDPRController;
 
 /// <summary>
 /// Opens the privacy policy or the terms of use in the system browser, at the address the consent plugin
-/// knows (or the button's own fallback). Before start-up has ended, or without any address, it shows the
-/// no-internet notification instead.
+/// knows (or the button's own fallback when the plugin has none that is http or https). Before start-up has
+/// ended, or without any such address, it shows the no-internet notification instead.
 /// </summary>
 public class TermsButton : AbstractButtonView
 {
@@ -34,22 +34,26 @@ public class TermsButton : AbstractButtonView
 
     private void OpenTerms()
     {
-        string address = term switch
+        string pluginAddress = term switch
         {
             Terms.PrivacyPolicy => Policy.GetPrivacyUrl(),
             Terms.TermsOfUse => Policy.GetTosUrl(),
             _ => "",
         };
-        if (string.IsNullOrWhiteSpace(address))
+        string? address = WebAddressOrNull(pluginAddress, "the consent plugin") ?? WebAddressOrNull(directUrl, "the button's fallback");
+        if (address is null)
         {
-            if (string.IsNullOrWhiteSpace(directUrl))
-            {
-                Notification.ShowNotification(NotificationType.NoInternet);
-                return;
-            }
-            address = directUrl;
+            Notification.ShowNotification(NotificationType.NoInternet);
+            return;
         }
-        // Only absolute http and https addresses are opened; anything else is logged and refused.
         Hearth.Application.OpenUrl(address);
+    }
+
+    // Only absolute http and https addresses are opened; anything else is logged and passed over.
+    private static string? WebAddressOrNull(string? address, string source)
+    {
+        if (Hearth.Application.IsWebAddress(address)) return address;
+        if (!string.IsNullOrWhiteSpace(address)) Policy.tibLogger.LogError("Terms address of " + source + " is not http or https: " + address);
+        return null;
     }
 }
