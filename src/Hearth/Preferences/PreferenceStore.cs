@@ -105,11 +105,28 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            string aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try { File.Move(path, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not move it aside)"; }
+            string aside = MoveAside(path);
             Log.Error($"Preferences file '{path}' is unreadable ({e.Message}); it was moved to '{aside}' and the game starts with defaults.");
         }
+    }
+
+    /// <summary>Moves an unreadable file to a name of its own, so an earlier copy moved aside is never overwritten.</summary>
+    private static string MoveAside(string path)
+    {
+        string stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        for (int n = 0; n < 1000; n++)
+        {
+            string aside = n == 0 ? stamp : $"{stamp}-{n}";
+            if (File.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                return aside;
+            }
+            catch (IOException) when (File.Exists(aside)) { }
+            catch (IOException) { break; }
+        }
+        return "(could not move it aside)";
     }
 
     public override string ToString()

@@ -55,4 +55,18 @@ public class PreferenceStoreTests : EngineTest
         store.Save();
         Assert.Equal(9, new PreferenceStore(PrefsPath).GetInt("coins"));
     }
+
+    [Fact]
+    public void CorruptFilesMovedAsideOneAfterTheOtherKeepACopyEach()
+    {
+        string[] contents = ["first broken file", "second broken file", "third broken file"];
+        foreach (var text in contents)
+        {
+            File.WriteAllText(PrefsPath, text);
+            _ = new PreferenceStore(PrefsPath);
+        }
+
+        var copies = Directory.GetFiles(DataDirectory, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(contents.Order(), copies);
+    }
 }
