@@ -119,7 +119,7 @@ public partial class QSTconfigsHandler
                 string w = Unquoted(providers["version"]);
                 if (w == "null") { Hearth.Log.Error("Нет версии конфига у провайдера " + p); versionError = true; }
                 else if (w.Length == 0) { Hearth.Log.Error("Версия конфига у провайдера " + p + " пустая"); versionError = true; }
-                // A reply's section without a version could never be told apart from the next one: not used.
+                // Without a version the stored copy could never be told from the next reply: the section is not used.
                 if (internet && versionError) { RejectReply(); break; }
 
                 if (!IsNamed(p)) continue;
