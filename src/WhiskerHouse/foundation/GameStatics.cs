@@ -42,6 +42,12 @@ internal static class GameStatics
         jumping.ResetForTests();
         Timer.ResetForTests();
         AllMissions.ResetForTests();
+        TimerController.ResetForTests();
+        MissionRegistry.ResetForTests();
+        MissionRewardController.ResetForTests();
+        CurrencyWallet.ResetForTests();
+        fishesController.ResetForTests();
+        GameCurrencies.ResetForTests();
         BlockManager.ResetForTests();
         BlockEventManager.ResetForTests();
         moveScrollView.ResetForTests();
