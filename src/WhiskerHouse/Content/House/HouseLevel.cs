@@ -385,7 +385,8 @@ public sealed class HouseLevel : SceneRecipe
 
     private static void BuildServices()
     {
-        new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
+        var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
+        HouseMissions.Build(registry);
         new SceneObject("Timer").AddComponent<Timer>();
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
         var spawner = new SceneObject("CatSpawner");

@@ -1,0 +1,31 @@
+using Hearth;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// The house's mission services, each on its own object and listed in the level's registry: the mission
+/// manager, the progress counters (scores at their defaults), the mission timer and the reward payer for coins;
+/// and the money panel.
+/// </summary>
+internal static class HouseMissions
+{
+    public static void Build(EventPlaceContainer registry)
+    {
+        var coins = GameCurrencies.Coins;
+        var manager = new SceneObject("MissionManager");
+        manager.AddComponent<MissionManager>();
+        var timer = new SceneObject("TimerController");
+        timer.AddComponent<TimerController>();
+        var reward = new SceneObject("MissionRewardController");
+        var rewards = reward.AddComponent<MissionRewardController>(r =>
+        {
+            r.eventConteiner = registry;
+            r.currencyData = coins;
+        });
+        var progress = new SceneObject("MissionProgressController");
+        progress.AddComponent<MissionProgressController>(p => p.missionRewardController = rewards);
+        registry.sceneObjects.AddRange([manager, timer, progress, reward]);
+
+        MoneyPanel.Build(coins, MissionProgressController.FISHES_KEY);
+    }
+}
