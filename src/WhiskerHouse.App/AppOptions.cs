@@ -11,6 +11,8 @@ public sealed class AppOptions
     public string? ScreenshotPath { get; private set; }
     public string? InputScript { get; private set; }
     public string? DataDir { get; private set; }
+    /// <summary>The data folder of the run: --data-dir, or the user's data folder.</summary>
+    public string DataDirectory => DataDir ?? Hearth.EngineOptions.DefaultDataDirectory();
     /// <summary>Developer option: scene to load instead of the normal start.</summary>
     public string? Scene { get; private set; }
     public string? LogFile { get; private set; }

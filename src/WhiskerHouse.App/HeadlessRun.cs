@@ -9,7 +9,7 @@ internal static class HeadlessRun
     {
         var engineOptions = new EngineOptions
         {
-            DataDirectory = options.DataDir ?? EngineOptions.DefaultDataDirectory(),
+            DataDirectory = options.DataDirectory,
         };
         var host = new HeadlessHost(engineOptions);
         AppContent.Install(host.Engine, options);

@@ -20,6 +20,11 @@ public static class Program
         if (fileLog is not null) Log.AddSink(fileLog);
         try
         {
+            if (!DataFolder.TryPrepare(options.DataDirectory, out string problem))
+            {
+                Log.Error(problem);
+                return DataFolder.UnwritableExitCode;
+            }
             return options.Headless ? HeadlessRun.Run(options) : WindowedRun.Run(options);
         }
         finally

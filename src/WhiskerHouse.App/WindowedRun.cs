@@ -10,7 +10,7 @@ internal static class WindowedRun
     {
         var engineOptions = new EngineOptions
         {
-            DataDirectory = options.DataDir ?? EngineOptions.DefaultDataDirectory(),
+            DataDirectory = options.DataDirectory,
         };
         using var host = DesktopHost.TryOpen(engineOptions, out string problem);
         if (host is null)

@@ -37,7 +37,17 @@ public sealed class PreferenceStore
         values.TryGetValue(key, out var v) && v.kind == Kind.String ? v.s ?? defaultValue : defaultValue;
 
     public void SetInt(string key, int value) { values[key] = (Kind.Int, value, 0, null); dirty = true; }
-    public void SetFloat(string key, float value) { values[key] = (Kind.Float, 0, value, null); dirty = true; }
+    /// <summary>Stores a float; NaN and infinities are refused (logged, the old value stays), as the file cannot hold them.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            Log.Error($"Preference '{key}' was not set: {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a finite number.");
+            return;
+        }
+        values[key] = (Kind.Float, 0, value, null);
+        dirty = true;
+    }
     public void SetString(string key, string value) { values[key] = (Kind.String, 0, 0, value ?? ""); dirty = true; }
 
     public void DeleteKey(string key) { if (values.Remove(key)) dirty = true; }
@@ -52,6 +62,22 @@ public sealed class PreferenceStore
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
         Directory.CreateDirectory(dir);
         string tmp = FilePath + ".tmp";
+        try
+        {
+            WriteTo(tmp);
+            File.Move(tmp, FilePath, overwrite: true);
+        }
+        catch
+        {
+            // A failed save leaves nothing half-written behind, and the next save tries again.
+            try { File.Delete(tmp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+        dirty = false;
+    }
+
+    private void WriteTo(string tmp)
+    {
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
@@ -75,8 +101,6 @@ public sealed class PreferenceStore
             }
             fs.Flush(flushToDisk: true);
         }
-        File.Move(tmp, FilePath, overwrite: true);
-        dirty = false;
     }
 
     private void Load(string path)
@@ -90,14 +114,16 @@ public sealed class PreferenceStore
         if (!File.Exists(path)) return;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(path);
+            // Editors that save UTF-8 with a byte-order mark still write a readable file.
+            if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
             using var doc = JsonDocument.Parse(bytes);
             var root = doc.RootElement.GetProperty("values");
             foreach (var p in root.EnumerateObject())
             {
                 var e = p.Value;
-                if (e.TryGetProperty("int", out var iv)) values[p.Name] = (Kind.Int, iv.GetInt64(), 0, null);
-                else if (e.TryGetProperty("float", out var fv)) values[p.Name] = (Kind.Float, 0, (float)fv.GetDouble(), null);
+                if (e.TryGetProperty("int", out var iv)) ReadInt(p.Name, iv);
+                else if (e.TryGetProperty("float", out var fv)) ReadFloat(p.Name, fv);
                 else if (e.TryGetProperty("string", out var sv)) values[p.Name] = (Kind.String, 0, 0, sv.GetString() ?? "");
                 else throw new FormatException($"entry '{p.Name}' has no value");
             }
@@ -128,6 +154,24 @@ public sealed class PreferenceStore
         }
         return "(could not move it aside)";
     }
+
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    // An entry no 32-bit value can hold is corrupt on its own: it reads as absent (its default), the rest loads.
+    private void ReadInt(string key, JsonElement element)
+    {
+        if (element.TryGetInt32(out int value)) values[key] = (Kind.Int, value, 0, null);
+        else LogCorruptEntry(key, element);
+    }
+
+    private void ReadFloat(string key, JsonElement element)
+    {
+        if (element.TryGetDouble(out double wide) && float.IsFinite((float)wide)) values[key] = (Kind.Float, 0, (float)wide, null);
+        else LogCorruptEntry(key, element);
+    }
+
+    private void LogCorruptEntry(string key, JsonElement element) =>
+        Log.Error($"Preference '{key}' in '{FilePath}' holds {element.GetRawText()}, which is out of range; it reads as its default.");
 
     public override string ToString()
     {

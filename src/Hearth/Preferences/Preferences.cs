@@ -23,8 +23,9 @@ public static class Preferences
     public static void Save()
     {
         try { store.Save(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever went wrong, the caller goes on and the next save tries again.
             Log.Error($"Preferences could not be saved: {e.Message}");
         }
     }

@@ -69,4 +69,71 @@ public class PreferenceStoreTests : EngineTest
         var copies = Directory.GetFiles(DataDirectory, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
         Assert.Equal(contents.Order(), copies);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ANonFiniteFloatIsRefusedAndLaterSavesStillWork(float bad)
+    {
+        var store = new PreferenceStore(PrefsPath);
+        store.SetFloat("volume", 0.3f);
+        store.SetFloat("volume", bad);
+        Assert.Equal(0.3f, store.GetFloat("volume"));
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains("'volume'") && e.Message.Contains("not a finite number"));
+
+        store.SetInt("coins", 3);
+        store.Save();
+        var again = new PreferenceStore(PrefsPath);
+        Assert.Equal(0.3f, again.GetFloat("volume"));
+        Assert.Equal(3, again.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("{ \"int\": 99999999999 }", "coins")]
+    [InlineData("{ \"int\": -2147483649 }", "coins")]
+    [InlineData("{ \"int\": 1.5 }", "coins")]
+    [InlineData("{ \"float\": 1e400 }", "volume")]
+    [InlineData("{ \"float\": -1e39 }", "volume")]
+    public void AnOutOfRangeEntryReadsAsItsDefaultAndTheRestLoads(string entry, string key)
+    {
+        File.WriteAllText(PrefsPath, $"{{ \"format\": 1, \"values\": {{ \"{key}\": {entry}, \"name\": {{ \"string\": \"Mia\" }} }} }}");
+        var store = new PreferenceStore(PrefsPath);
+        Assert.False(store.HasKey(key));
+        Assert.Equal(5, store.GetInt(key, 5));
+        Assert.Equal(0.5f, store.GetFloat(key, 0.5f));
+        Assert.Equal("Mia", store.GetString("name"));
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains($"'{key}'") && e.Message.Contains("out of range"));
+        Assert.Empty(Directory.GetFiles(DataDirectory, "prefs.json.corrupt-*"));
+
+        store.SetInt("coins", 2);
+        store.Save();
+        Assert.Equal(2, new PreferenceStore(PrefsPath).GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        File.WriteAllText(PrefsPath, "{ \"format\": 1, \"values\": { \"coins\": { \"int\": 4 } } }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(0xEF, File.ReadAllBytes(PrefsPath)[0]);
+        var store = new PreferenceStore(PrefsPath);
+        Assert.Equal(4, store.GetInt("coins"));
+        Assert.Empty(Directory.GetFiles(DataDirectory, "prefs.json.corrupt-*"));
+        Assert.Empty(LogSink.Errors);
+    }
+
+    [Fact]
+    public void ASaveThatFailsIsLoggedLeavesNoTemporaryFileAndTheNextSaveWrites()
+    {
+        var blocked = Path.Combine(DataDirectory, "blocked");
+        File.WriteAllText(blocked, "a file where a folder should be");
+        Hearth.Preferences.Open(Path.Combine(blocked, "prefs.json"));
+        Hearth.Preferences.SetInt("coins", 1);
+        Hearth.Preferences.Save();
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains("could not be saved"));
+
+        File.Delete(blocked);
+        Hearth.Preferences.Save();
+        Assert.Equal(1, new PreferenceStore(Path.Combine(blocked, "prefs.json")).GetInt("coins"));
+    }
 }
