@@ -96,6 +96,12 @@ public class OrvoResourcesManager : GenericSingletonClass<OrvoResourcesManager>
 
     private void Init()
     {
+        // A broken packaged file has asked the game to quit: nothing more starts.
+        if (Hearth.Application.IsQuitting)
+        {
+            tibLogger.LogWarning("Выход из приложения запрошен: плагины не загружаются");
+            return;
+        }
         if (enableLogger) pluginsNames += LoggerLine;
         pluginsNames += ParserLine;
         LoadPlugins();

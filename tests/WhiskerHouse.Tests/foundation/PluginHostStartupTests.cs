@@ -176,11 +176,14 @@ public class PluginHostStartupTests : StartupTest
         Assert.True(OrvoResourcesManager.isInit);
     }
 
-    [Fact]
-    public void A_broken_configuration_file_never_loads_the_plugins_and_quits()
+    [Theory]
+    [InlineData("{}", ValidDefaultConfig)]
+    [InlineData(ValidAppConfig, null)]
+    [InlineData(ValidAppConfig, "not json")]
+    public void A_broken_or_missing_configuration_file_never_loads_the_plugins_and_quits(string app, string? defaults)
     {
-        WritePackageFile(TibParseJsonConfig.AppConfigFile, "{}");
-        WritePackageFile(TibParseJsonConfig.DefaultConfigFile, ValidDefaultConfig);
+        WritePackageFile(TibParseJsonConfig.AppConfigFile, app);
+        if (defaults is not null) WritePackageFile(TibParseJsonConfig.DefaultConfigFile, defaults);
         bool readyCalled = false;
         OrvoResourcesManager.isInitPlugin(() => readyCalled = true);
 

@@ -39,9 +39,17 @@ public class LoadSceneController : Behaviour
         }
     }
 
-    /// <summary>Changes scene through the loading scene.</summary>
+    /// <summary>The scene a start-up whose next scene is unknown goes on to.</summary>
+    public const string FALLBACK_SCENE = "Menu";
+
+    /// <summary>Changes scene through the loading scene; a name that is not registered is logged and the current scene stays.</summary>
     public static void LoadLevel(string nameScene)
     {
+        if (!SceneManager.IsRegistered(nameScene))
+        {
+            Log.Error($"Scene '{nameScene}' is not in the build list; the current scene stays.");
+            return;
+        }
         onLoadStarted();
         nextSceneLoad = nameScene;
         SceneManager.LoadSceneAsync(NAME_LOAD_SCENE);
@@ -87,6 +95,12 @@ public class LoadSceneController : Behaviour
         loadedOnce = true;
         yield return new WaitRealSeconds(delay);
 
+        // The loading scene has nothing to stay on: a start-up whose next scene is unknown goes on to the menu.
+        if (!SceneManager.IsRegistered(nextSceneLoad))
+        {
+            Log.Error($"Scene '{nextSceneLoad}' is not in the build list; loading '{FALLBACK_SCENE}'.");
+            nextSceneLoad = FALLBACK_SCENE;
+        }
         var operation = SceneManager.LoadSceneAsync(nextSceneLoad);
         if (operation is null) yield break;
         operation.AllowSceneActivation = false;

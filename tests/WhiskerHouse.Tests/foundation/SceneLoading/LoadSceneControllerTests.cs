@@ -65,15 +65,31 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void AnUnknownNextSceneIsLoggedAndNothingLoads()
+    public void AnUnknownSceneIsLoggedAndTheCurrentSceneStays()
     {
         Engine.Scenes.LoadNow("Loading");
         SecondsUntil("Menu");
+        bool started = false;
+        LoadSceneController.onLoadStarted += () => started = true;
         LoadSceneController.LoadLevel("Nowhere");
-        SecondsUntil("Loading");
         Step(100);
-        Assert.Equal("Loading", SceneManager.ActiveScene.Name);
-        Assert.Contains(LogSink.Errors, e => e.Message.Contains("Nowhere"));
+        Assert.Equal("Menu", SceneManager.ActiveScene.Name);
+        Assert.False(started);
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains("'Nowhere'"));
+
+        // The controller still works for a real scene afterwards.
+        LoadSceneController.LoadLevel("Level");
+        Assert.True(SecondsUntil("Level") >= 0);
+    }
+
+    [Fact]
+    public void AStartUpWhoseNextSceneIsUnknownGoesOnToTheMenu()
+    {
+        Engine.Scenes.Register(new DelegateSceneRecipe("Misconfigured loading", _ =>
+            new SceneObject("LoadSceneController").AddComponent<LoadSceneController>(c => c.firstNextScene = "Nowhere")));
+        Engine.Scenes.LoadNow("Misconfigured loading");
+        Assert.True(SecondsUntil("Menu") >= 0);
+        Assert.Contains(LogSink.Errors, e => e.Message.Contains("'Nowhere'"));
     }
 
     [Fact]
