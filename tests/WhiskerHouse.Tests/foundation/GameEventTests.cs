@@ -116,6 +116,7 @@ public sealed class GameEventTests : EngineTest
         int loadingBuilt = 0;
         Engine.Scenes.Register(new DelegateSceneRecipe("start", _ => { }));
         Engine.Scenes.Register(new DelegateSceneRecipe("Loading", _ => loadingBuilt++));
+        Engine.Scenes.Register(new DelegateSceneRecipe("next", _ => { }));
         Engine.Scenes.LoadNow("start");
         new SceneObject("transition").AddComponent<GameEventSceneTransition>(t =>
         {
