@@ -1,17 +1,17 @@
 using Hearth;
 
-/// <summary>Silences all audio while enabled.</summary>
+/// <summary>Silences all audio while enabled; with several stoppers, sound comes back when the last one lets go.</summary>
 public class AudioStopper : Behaviour
 {
     protected override void OnEnable()
     {
         Audio.Volume = 0f;
-        AudioPauseReasons.Set(AudioPauseReason.Stopper, true);
+        AudioPauseReasons.Set(AudioPauseReason.Stopper, this, true);
     }
 
     protected override void OnDisable()
     {
-        Audio.Volume = 1f;
-        AudioPauseReasons.Set(AudioPauseReason.Stopper, false);
+        AudioPauseReasons.Set(AudioPauseReason.Stopper, this, false);
+        if (!AudioPauseReasons.IsHeld(AudioPauseReason.Stopper)) Audio.Volume = 1f;
     }
 }

@@ -20,6 +20,7 @@ public class CustomAudioSource : Behaviour
     private float preferredVolume;
     private bool needToContinue;
     private bool mutedByCondition;
+    private bool loopCutByMute;
     private bool started;
 
     protected override void OnStart()
@@ -136,12 +137,16 @@ public class CustomAudioSource : Behaviour
         if (muted && !mutedByCondition)
         {
             mutedByCondition = true;
+            // A loop muted between two plays has no playing source to resume, only its next play to take up again.
+            loopCutByMute = CustomLoop && !source.IsPlaying;
             Pause();
         }
         else if (!muted && mutedByCondition)
         {
             mutedByCondition = false;
             if (needToContinue) Resume();
+            else if (loopCutByMute) Play();
+            loopCutByMute = false;
         }
     }
 }

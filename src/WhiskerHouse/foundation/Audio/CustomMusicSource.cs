@@ -28,6 +28,8 @@ public class CustomMusicSource : Behaviour
         s = GetComponent<AudioSource>();
         if (!s) return;
         s!.Clip = Clip;
+        // Replaced before it began: it never sounds, and ends at its first frame.
+        if (stop) return;
         Log.Info($"Music track '{Clip?.Name}' started.");
         if (Fade) SetFader(0f, MaxVolume, false);
         else s.Volume = MaxVolume;
@@ -57,7 +59,8 @@ public class CustomMusicSource : Behaviour
     public void HandleMusicVolumeChanged()
     {
         MaxVolume = MySettings.MusicVolume * PlayerVolume;
-        if (s) s!.Volume = MaxVolume;
+        // A paused track stays silent: the new volume is the one it resumes at.
+        if (s && !Wait) s!.Volume = MaxVolume;
     }
 
     public void HandleMusicChanged()
@@ -167,7 +170,7 @@ public class CustomMusicSource : Behaviour
         if (FollowVolumeEveryFrame)
         {
             MaxVolume = MySettings.MusicVolume * PlayerVolume;
-            s.Volume = MaxVolume;
+            if (!Wait) s.Volume = MaxVolume;
         }
     }
 }

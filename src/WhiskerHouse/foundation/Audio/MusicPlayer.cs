@@ -126,7 +126,17 @@ public class MusicPlayer : Behaviour
         current_track.RestartMusic();
     }
 
-    public void Play(AudioClip clip) => PlayClip(clip);
+    /// <summary>Plays the clip in place of the current track, which fades out on its own.</summary>
+    public void Play(AudioClip clip)
+    {
+        if (current_track)
+        {
+            var old = current_track!;
+            current_track = null;
+            old.Stop();
+        }
+        PlayClip(clip);
+    }
 
     public void Pause()
     {
@@ -152,6 +162,8 @@ public class MusicPlayer : Behaviour
     public void OnTrackEnd(CustomMusicSource source)
     {
         Debug("MP: Track End Event");
+        // A track that was replaced ends on its own; only the end of the current one moves the music on.
+        if (source != current_track) return;
         current_track = null;
         if (!CustomMode) Play();
     }

@@ -47,9 +47,21 @@ public class MySettings : Behaviour
     {
         soundEnabled = IntToBool(PlayerPrefsHelper.GetInt(SOUND, 1));
         musicEnabled = IntToBool(PlayerPrefsHelper.GetInt(MUSIC, 1));
-        soundVolume = PlayerPrefsHelper.GetFloat(SOUND_VOL, DefaultVolume);
-        musicVolume = PlayerPrefsHelper.GetFloat(MUSIC_VOL, DefaultVolume);
+        soundVolume = ClampVolume(PlayerPrefsHelper.GetFloat(SOUND_VOL, DefaultVolume));
+        musicVolume = ClampVolume(PlayerPrefsHelper.GetFloat(MUSIC_VOL, DefaultVolume));
+        // A silent volume always goes with its flag off, also when the stored pair disagrees.
+        if (soundVolume == 0f) soundEnabled = false;
+        if (musicVolume == 0f) musicEnabled = false;
         init = true;
+    }
+
+    /// <summary>Volumes are fractions: anything outside 0..1 (an edited file, a caller's slip) is brought into range.</summary>
+    private static float ClampVolume(float value) => float.IsNaN(value) ? DefaultVolume : Math.Clamp(value, 0f, 1f);
+
+    // The volume a kind had before it was switched off, kept only when it was audible.
+    private static void RememberVolumeBeforeOff(string key, float volume)
+    {
+        if (volume > 0f) PlayerPrefsHelper.SetFloat(key, volume);
     }
 
     public static bool IntToBool(int value) => value > 0;
@@ -80,9 +92,9 @@ public class MySettings : Behaviour
     public void SetSoundEnabled(bool value)
     {
         EnsureInit();
-        if (!value && soundVolume > 0f) PlayerPrefsHelper.SetFloat(SOUND_VOL_BEFORE_OFF, soundVolume);
+        if (!value) RememberVolumeBeforeOff(SOUND_VOL_BEFORE_OFF, soundVolume);
         soundEnabled = value;
-        MoveSlider(sldSound, value ? PlayerPrefsHelper.GetFloat(SOUND_VOL_BEFORE_OFF, 1f) : 0f, soundVolume, SetSoundVolume);
+        MoveSlider(sldSound, value ? ClampVolume(PlayerPrefsHelper.GetFloat(SOUND_VOL_BEFORE_OFF, 1f)) : 0f, soundVolume, SetSoundVolume);
         SoundChanged();
         PlayerPrefsHelper.SetInt(SOUND, BoolToInt(value));
     }
@@ -90,9 +102,9 @@ public class MySettings : Behaviour
     public void SetMusicEnabled(bool value)
     {
         EnsureInit();
-        if (!value && musicVolume > 0f) PlayerPrefsHelper.SetFloat(MUSIC_VOL_BEFORE_OFF, musicVolume);
+        if (!value) RememberVolumeBeforeOff(MUSIC_VOL_BEFORE_OFF, musicVolume);
         musicEnabled = value;
-        MoveSlider(sldMusic, value ? PlayerPrefsHelper.GetFloat(MUSIC_VOL_BEFORE_OFF, 1f) : 0f, musicVolume, SetMusicVolume);
+        MoveSlider(sldMusic, value ? ClampVolume(PlayerPrefsHelper.GetFloat(MUSIC_VOL_BEFORE_OFF, 1f)) : 0f, musicVolume, SetMusicVolume);
         MusicChanged();
         PlayerPrefsHelper.SetInt(MUSIC, BoolToInt(value));
     }
@@ -100,6 +112,9 @@ public class MySettings : Behaviour
     public void SetSoundVolume(float value)
     {
         EnsureInit();
+        value = ClampVolume(value);
+        // Turned off by the volume itself: the volume it had just before is the one to bring back.
+        if (value == 0f) RememberVolumeBeforeOff(SOUND_VOL_BEFORE_OFF, soundVolume);
         soundVolume = value;
         if (value == 0f) SetSoundEnabled(false);
         else if (!soundEnabled) SetSoundEnabled(true);
@@ -110,6 +125,9 @@ public class MySettings : Behaviour
     public void SetMusicVolume(float value)
     {
         EnsureInit();
+        value = ClampVolume(value);
+        // Turned off by the volume itself: the volume it had just before is the one to bring back.
+        if (value == 0f) RememberVolumeBeforeOff(MUSIC_VOL_BEFORE_OFF, musicVolume);
         musicVolume = value;
         if (value == 0f) SetMusicEnabled(false);
         else if (!musicEnabled) SetMusicEnabled(true);

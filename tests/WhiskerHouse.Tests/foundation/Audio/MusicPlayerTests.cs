@@ -118,4 +118,49 @@ public class MusicPlayerTests : AudioTest
         Step();
         Assert.Equal("music_fight", PlayingClip(player));
     }
+
+    [Fact]
+    public void PlayingAClipReplacesTheCurrentTrackWhichFadesOut()
+    {
+        var player = StartPlayer();
+        Host.RunFor(2.0);
+        var first = player.CurrentTrack!;
+        var fight = Clips.Find("Music/music_fight")!;
+        player.Play(fight);
+        Step();
+        Assert.NotSame(first, player.CurrentTrack);
+        Assert.Equal("music_fight", PlayingClip(player));
+        Host.RunFor(2.0);
+        Assert.False(first, "the replaced track has faded out and gone");
+        Assert.Single(SceneObject.FindAll<CustomMusicSource>());
+        Assert.Equal("music_fight", PlayingClip(player));
+
+        // Two clips in one frame: only the last one sounds.
+        player.Play(Clips.Find("Music/Game/game_a")!);
+        player.Play(Clips.Find("Music/Game/game_b")!);
+        Host.RunFor(2.0);
+        Assert.Single(SceneObject.FindAll<CustomMusicSource>());
+        Assert.Equal("game_b", PlayingClip(player));
+    }
+
+    [Fact]
+    public void MusicPausedByThePlayerStaysSilentWhenTheVolumeChanges()
+    {
+        var player = StartPlayer();
+        var panel = new SceneObject("Panel").AddComponent<MySettings>();
+        Host.RunFor(2.0);
+        var source = player.CurrentTrack!.GetComponent<AudioSource>()!;
+        player.Pause();
+        Host.RunFor(2.0);
+        Assert.Equal(0f, source.Volume, 3);
+
+        panel.SetMusicVolume(0.8f);
+        CustomMusicSource.FollowVolumeEveryFrame = true;
+        Step(5);
+        Assert.Equal(0f, source.Volume, 3);
+
+        player.Resume();
+        Host.RunFor(2.0);
+        Assert.Equal(0.8f, source.Volume, 2);
+    }
 }

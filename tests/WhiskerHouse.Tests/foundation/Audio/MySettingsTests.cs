@@ -73,4 +73,49 @@ public class MySettingsTests : AudioTest
         Assert.True(MySettings.MusicEnabled);
         Assert.False(MySettings.SoundEnabled);
     }
+
+    [Fact]
+    public void SwitchingSoundOffWithTheSliderAndOnWithTheButtonBringsBackTheVolumeFromJustBefore()
+    {
+        var panel = Panel();
+        panel.SetSoundVolume(0.7f);
+        panel.SoundTurn(); // off at 0.7
+        panel.SoundTurn(); // on at 0.7
+        panel.SetSoundVolume(0.3f);
+        panel.SetSoundVolume(0f); // the slider pulled to the left end
+        Assert.False(MySettings.SoundEnabled);
+        panel.SoundTurn();
+        Assert.True(MySettings.SoundEnabled);
+        Assert.Equal(0.3f, MySettings.SoundVolume);
+    }
+
+    [Theory]
+    [InlineData(1.8f, 1f, true)]
+    [InlineData(-0.5f, 0f, false)]
+    [InlineData(0.4f, 0.4f, true)]
+    public void VolumesOutsideZeroToOneAreClampedWhenSet(float set, float expected, bool enabled)
+    {
+        var panel = Panel();
+        panel.SetSoundVolume(set);
+        panel.SetMusicVolume(set);
+        Assert.Equal(expected, MySettings.SoundVolume);
+        Assert.Equal(expected, MySettings.MusicVolume);
+        Assert.Equal(expected, Preferences.GetFloat(MySettings.SOUND_VOL, 9f));
+        Assert.Equal(enabled, MySettings.SoundEnabled);
+        Assert.Equal(enabled, MySettings.MusicEnabled);
+    }
+
+    [Theory]
+    [InlineData(1.8f, 1f, true)]
+    [InlineData(-0.5f, 0f, false)]
+    public void StoredVolumesOutsideZeroToOneAreClampedWhenLoaded(float stored, float expected, bool enabled)
+    {
+        Preferences.SetInt(MySettings.SOUND, 1);
+        Preferences.SetFloat(MySettings.SOUND_VOL, stored);
+        Preferences.SetFloat(MySettings.MUSIC_VOL, stored);
+        Assert.Equal(expected, MySettings.SoundVolume);
+        Assert.Equal(expected, MySettings.MusicVolume);
+        Assert.Equal(enabled, MySettings.SoundEnabled);
+        Assert.Equal(enabled, MySettings.MusicEnabled);
+    }
 }

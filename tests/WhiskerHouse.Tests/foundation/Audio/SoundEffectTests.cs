@@ -86,4 +86,56 @@ public class SoundEffectTests : AudioTest
         Host.RunFor(0.55); // the next play is due one interval after the first
         Assert.True(source.IsPlaying);
     }
+
+    [Fact]
+    public void AStoredVolumeAboveOnePlaysOneShotsAtFullVolume()
+    {
+        Register("Sounds/click", 0.2f);
+        Preferences.SetFloat(MySettings.SOUND_VOL, 1.8f);
+        var player = NewPlayer();
+        player.PlayClick();
+        Assert.Equal(1f, player.GetComponent<AudioSource>()!.GetVoice(0).Volume, 3);
+    }
+
+    [Fact]
+    public void WithTwoStoppersSoundComesBackOnlyWhenBothLetGo()
+    {
+        var first = new SceneObject("Stopper A").AddComponent<AudioStopper>();
+        var second = new SceneObject("Stopper B").AddComponent<AudioStopper>();
+        Assert.True(Hearth.Audio.Paused);
+        first.Enabled = false;
+        Assert.True(Hearth.Audio.Paused);
+        Assert.Equal(0f, Hearth.Audio.Volume);
+        second.Enabled = false;
+        Assert.False(Hearth.Audio.Paused);
+        Assert.Equal(1f, Hearth.Audio.Volume);
+    }
+
+    [Fact]
+    public void ALoopPausedByTheTimeScaleBetweenTwoPlaysGoesOnAfterThePause()
+    {
+        var clip = Register("Sounds/tick", 0.1f);
+        var obj = new SceneObject("Ticker");
+        var source = obj.AddComponent<AudioSource>();
+        obj.AddComponent<CustomAudioSource>(c =>
+        {
+            c.AutoPlay = true;
+            c.CustomLoop = true;
+            c.LoopInterval = 1f;
+            c.LoopSounds = [clip];
+        });
+        Step();
+        Host.RunFor(0.5);
+        Assert.False(source.IsPlaying, "between two plays");
+        Engine.Time.TimeScale = 0f;
+        Host.RunFor(2.0);
+        Assert.False(source.IsPlaying);
+        Engine.Time.TimeScale = 1f;
+        Step(2);
+        Assert.True(source.IsPlaying);
+        Host.RunFor(0.5);
+        Assert.False(source.IsPlaying);
+        Host.RunFor(0.53); // one interval after the play that took the loop up again
+        Assert.True(source.IsPlaying, "the loop keeps its interval after the pause");
+    }
 }
