@@ -51,6 +51,34 @@ public class ImageAndSpriteTests : UiTest
         }
     }
 
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0)]
+    [InlineData(FillMethod.Horizontal, 1)]
+    [InlineData(FillMethod.Vertical, 0)]
+    public void ALinearFillWithASlicedSpriteKeepsItsCorners(FillMethod method, int origin)
+    {
+        var canvas = MakeCanvas(1920, 1080);
+        var img = Panel(canvas, "Bar", new Vector2(400, 200));
+        img.Sprite = SpriteShapes.RoundedPanel(16);
+        img.Type = ImageType.Filled;
+        img.FillMethod = method;
+        img.FillOrigin = origin;
+        img.FillAmount = 0.5f;
+        var quads = DrawnAfterStep();
+        var r = img.Rect.ScreenRect;
+
+        Assert.Equal(9, quads.Length);
+        // The corner slices keep their size; only the middle stretches over the filled part.
+        Near(17, quads[0].Width, 0.01f);
+        Near(17, quads[0].Height, 0.01f);
+        float filledWidth = quads.Where(q => q.Y == quads[0].Y).Sum(q => q.Width);
+        float filledHeight = quads.Where(q => q.X == quads[0].X).Sum(q => q.Height);
+        Near(method == FillMethod.Horizontal ? 200 : 400, filledWidth, 0.01f);
+        Near(method == FillMethod.Horizontal ? 200 : 100, filledHeight, 0.01f);
+        float left = quads.Min(q => q.X);
+        Near(method == FillMethod.Horizontal && origin == 1 ? r.X + 200 : r.X, left, 0.01f);
+    }
+
     [Fact]
     public void RadialFillCoversTheRightShare()
     {

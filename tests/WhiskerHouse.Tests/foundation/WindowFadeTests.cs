@@ -97,4 +97,29 @@ public sealed class WindowFadeTests : EngineTest
         Assert.Equal(1f, Alpha(s));
         Assert.Equal("S", scene.History);
     }
+
+    [Fact]
+    public void Opening_a_window_again_during_its_closing_fade_calls_the_close_off()
+    {
+        scene.Run("S>A");
+        Step(10);
+        var a = scene.Get("A");
+        scene.Run("x A");
+        Step(2);
+        Assert.InRange(Alpha(a), 0.4f, 0.8f);
+
+        scene.Run("open A");
+        Step(10);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Alpha(a));
+        Assert.Equal("S A", scene.History);
+        Assert.Equal("A", scene.Focused);
+
+        // Its next close still closes it, and the hidden window holds no focus.
+        scene.Run("x A");
+        Step(10);
+        Assert.False(a.SceneObject.ActiveSelf);
+        Assert.Equal("S", scene.History);
+        Assert.Equal("S", scene.Focused);
+    }
 }

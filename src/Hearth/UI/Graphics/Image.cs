@@ -79,6 +79,12 @@ public sealed class Image : Graphic
     {
         float f = fillAmount;
         if (f <= 0) return;
+        // A sliced sprite fills by drawing its slices into the filled part, so its ends keep their shape.
+        if (Sprite is not null && !Sprite.Border.IsEmpty && FillMethod is FillMethod.Horizontal or FillMethod.Vertical)
+        {
+            DrawSliced(list, LinearFillRect(r, f), color);
+            return;
+        }
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
@@ -94,6 +100,10 @@ public sealed class Image : Graphic
                 break;
         }
     }
+
+    private ScreenRect LinearFillRect(ScreenRect r, float f) => FillMethod == FillMethod.Horizontal
+        ? (FillOrigin == 0 ? new ScreenRect(r.X, r.Y, r.Width * f, r.Height) : new ScreenRect(r.XMax - r.Width * f, r.Y, r.Width * f, r.Height))
+        : (FillOrigin == 0 ? new ScreenRect(r.X, r.Y, r.Width, r.Height * f) : new ScreenRect(r.X, r.YMax - r.Height * f, r.Width, r.Height * f));
 
     /// <summary>A fan from the centre, walking the rectangle's edge from the origin side through the filled angle.</summary>
     private void DrawRadial(UiDrawList list, ScreenRect r, Color color, float f)

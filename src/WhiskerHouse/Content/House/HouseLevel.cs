@@ -56,6 +56,8 @@ public sealed class HouseLevel : SceneRecipe
         BuildVirtualJoystick();
         BuildServices();
         AudioObjects.AddTo(scene);
+        // A developer start comes here without "Loading"; after it, this one gives way to the run's first.
+        FocusPause.AddTo(scene);
     }
 
     private static void BuildShell(Transform t)

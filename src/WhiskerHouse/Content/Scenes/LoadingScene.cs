@@ -30,6 +30,9 @@ internal sealed class LoadingScene : SceneRecipe
         SceneLook.Sun(new Vector3(-40, 30, 0));
         BuildSpinner();
 
+        // The first scene of every run: the game pauses whenever its window loses the focus, from here on.
+        FocusPause.AddTo(scene);
+
         var controller = new SceneObject("LoadSceneController");
         controller.AddComponent<ConditionsBeforeLoad>(g => g.mainTimeOut = GateSeconds);
         controller.AddComponent<LoadSceneController>(c =>

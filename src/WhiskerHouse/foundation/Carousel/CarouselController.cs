@@ -396,6 +396,7 @@ public class CarouselController : UiBehaviour, IBeginDragHandler, IDragHandler, 
         if (row < 0 || index < 0) return;
         element.OnSwitchOff -= switchOffHandler;
 
+        ICarouselElement? nextCurrent = null;
         if (elements.Count == 1) SceneObject.SetActive(false);
         else
         {
@@ -408,12 +409,12 @@ public class CarouselController : UiBehaviour, IBeginDragHandler, IDragHandler, 
             else if (row == 0)
             {
                 ShiftAfter(row, -1f);
-                SetCurrent(elements[row + 1]);
+                nextCurrent = elements[row + 1];
             }
             else
             {
                 ShiftBefore(row, 1f);
-                SetCurrent(elements[row - 1]);
+                nextCurrent = elements[row - 1];
             }
         }
 
@@ -425,7 +426,9 @@ public class CarouselController : UiBehaviour, IBeginDragHandler, IDragHandler, 
             toggles.RemoveAt(index);
             if (HearthObject.Exists(toggle)) SceneObject.Destroy(toggle.SceneObject);
         }
-        currentElementId = currentElement is null ? -1 : elementsIndex.IndexOf(currentElement);
+        // The new current element is announced only once the lists have closed the gap, so its index is the one it keeps.
+        if (nextCurrent is not null) SetCurrent(nextCurrent);
+        else currentElementId = currentElement is null ? -1 : elementsIndex.IndexOf(currentElement);
         if (ElementsSize == SizeTypes.Custom && minCountElements >= elements.Count) isLockRespawn = true;
         UpdateRespawnDistance();
     }

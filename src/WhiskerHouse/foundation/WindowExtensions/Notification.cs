@@ -30,14 +30,19 @@ public abstract class Notification : Behaviour
 
     public abstract void Hide();
 
+    // Each overlay answers on its own: one that fails is logged, the others still answer and the raiser goes on.
     private void OnShowNotification(NotificationType raised)
     {
-        if (raised == type) Show();
+        if (raised != type) return;
+        try { Show(); }
+        catch (Exception e) { Log.Exception(e, this); }
     }
 
     private void OnHideNotification(NotificationType raised)
     {
-        if (raised == type) Hide();
+        if (raised != type) return;
+        try { Hide(); }
+        catch (Exception e) { Log.Exception(e, this); }
     }
 
     internal static void ResetForTests()

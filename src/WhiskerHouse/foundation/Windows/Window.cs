@@ -17,6 +17,7 @@ public class Window : Behaviour, IWindow
     private bool focus;
     private IAnimationWindow? animation;
     private Action handlerClose = delegate { };
+    private bool closing;
 
     /// <summary>Every assignment reports the value, also when it does not change.</summary>
     public bool Focus
@@ -43,6 +44,12 @@ public class Window : Behaviour, IWindow
 
     public virtual void OnOpen()
     {
+        // Opened again during its closing fade: the close is called off and the window fades back in.
+        if (closing)
+        {
+            closing = false;
+            animation?.OnOpenWindowAnim();
+        }
         WindowAgregator.AddWindow(this);
         Focus = true;
         Transform.SetAsLastSibling();
@@ -51,11 +58,20 @@ public class Window : Behaviour, IWindow
     /// <summary>Closes through the close animation when there is one; the caller clears the focus first.</summary>
     public virtual void OnClose()
     {
-        if (animation is not null) animation.OnCloseWindowAnim(handlerClose);
-        else CloseEvent();
+        if (animation is null)
+        {
+            CloseEvent();
+            return;
+        }
+        closing = true;
+        animation.OnCloseWindowAnim(handlerClose);
     }
 
-    private void CloseEvent() => WindowAgregator.RemoveWindow(this);
+    private void CloseEvent()
+    {
+        closing = false;
+        WindowAgregator.RemoveWindow(this);
+    }
 
     /// <summary>Hides the window; its focus, pool place and history entries stay.</summary>
     public void OnDisableWindow() => SceneObject.SetActive(false);

@@ -325,10 +325,13 @@ public class CarouselControllerTests : EngineTest
     {
         var (carousel, items) = Build(5);
 
+        changes.Clear();
         items[0].Hide();
 
         Assert.Same(items[4], carousel.CurrentElement);
         Assert.Equal(3, carousel.CurrentElementId);
+        // The change event reports the index the new current element keeps, not its place before the gap closed.
+        Assert.Equal([3], changes);
         Assert.Equal([items[3], items[4], items[1], items[2]], carousel.Elements);
         Assert.Equal([-W, 0, W, 2 * W], carousel.Elements.Select(X));
         Assert.Equal([items[1], items[2], items[3], items[4]], carousel.ElementsIndex);

@@ -51,9 +51,10 @@ public sealed class ViewBaseTests : UiEngineTest
     {
         public NotificationType Kind;
         public int Shown, Hidden;
+        public bool Broken;
         public override NotificationType type => Kind;
-        public override void Show() => Shown++;
-        public override void Hide() => Hidden++;
+        public override void Show() { Shown++; if (Broken) throw new InvalidOperationException("overlay broke on show"); }
+        public override void Hide() { Hidden++; if (Broken) throw new InvalidOperationException("overlay broke on hide"); }
     }
 
     private T Clickable<T>(Action<T>? configure = null) where T : Behaviour, new()
@@ -261,6 +262,21 @@ public sealed class ViewBaseTests : UiEngineTest
         Notification.ShowNotification(NotificationType.Load);
         Notification.ShowNotification(NotificationType.NoInternet);
         Assert.Equal((1, 1), (noInternet.Shown, loading.Shown));
+    }
+
+    [Fact]
+    public void An_overlay_that_throws_is_logged_and_the_overlays_after_it_still_answer()
+    {
+        var broken = new SceneObject("Broken").AddComponent<Overlay>(o => { o.Kind = NotificationType.NoInternet; o.Broken = true; });
+        var after = new SceneObject("After").AddComponent<Overlay>(o => o.Kind = NotificationType.NoInternet);
+
+        Notification.ShowNotification(NotificationType.NoInternet);
+        Notification.HideNotification(NotificationType.NoInternet);
+
+        Assert.Equal((1, 1), (broken.Shown, after.Shown));
+        Assert.Equal((1, 1), (broken.Hidden, after.Hidden));
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("overlay broke on show"));
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Exception && e.Message.Contains("overlay broke on hide"));
     }
 
     [Fact]
