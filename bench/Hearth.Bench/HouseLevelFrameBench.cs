@@ -1,35 +1,50 @@
-using System.Numerics;
 using Hearth.Input;
 using WhiskerHouse;
 
 namespace Hearth.Bench;
 
 /// <summary>
-/// The frame budget of the first house level, headless: the cat walks round the hall with the mouse turning the
-/// camera and a jump now and then, the camera rig follows with its wall test, the animator, pose, idle-sound timer,
-/// loose props and the physics step all run. Prints update milliseconds and bytes allocated per frame.
+/// The frame budget of the first house level: the cat walks a route through the rooms on the gamepad stick
+/// (see <see cref="HouseRoute"/>) with a jump now and then, the camera rig follows with its wall test, the animator,
+/// pose, idle-sound timer, loose props and the physics step all run. "house" runs headless (update cost only);
+/// "house-window" draws every frame in the 1280 x 720 window, frame rate uncapped.
 /// </summary>
 internal static class HouseLevelFrameBench
 {
     public static void Run()
     {
         var host = new HeadlessHost(new EngineOptions { PersistPreferences = false });
-        var input = InputSystem.Install(host.Engine);
-        AudioObjects.RegisterClips(host.Engine);
-        host.Engine.Scenes.Register(new HouseLevel());
-        host.Engine.Scenes.LoadNow(HouseLevel.SceneName);
-        host.Step(30);
+        Measure(host.Engine, () => host.Step(), "House level, headless: the cat walking its route and jumping", frames: 2000);
+    }
+
+    public static void RunWindowed()
+    {
+        using var host = BenchWindow.Open("House level in the window");
+        if (host is null) return;
+        Measure(host.Engine, host.RunFrame, "House level, 1280x720: the cat walking its route and jumping", frames: 900);
+    }
+
+    private static void Measure(Engine engine, Action step, string name, int frames, Func<int>? drawn = null)
+    {
+        var input = InputSystem.Install(engine);
+        AudioObjects.RegisterClips(engine);
+        engine.Scenes.Register(new HouseLevel());
+        engine.Scenes.LoadNow(HouseLevel.SceneName);
+        for (int i = 0; i < 30; i++) step();
+        var route = new HouseRoute(engine);
         int frame = 0;
-        input.Keyboard.SetKey(Key.W, true);
-        FrameMeter.Measure("House level: the cat walking, turning and jumping, 600 frames", () =>
+        long drawnSum = 0, measured = 0;
+        FrameMeter.Measure(name, () =>
         {
             frame++;
-            // A slow circle: the mouse keeps turning the camera, so the cat keeps turning after it.
-            input.Mouse.AddMotion(new Vector2(6f, frame % 120 < 60 ? 0.5f : -0.5f));
-            input.Keyboard.SetKey(Key.Space, frame % 90 < 3);
-            host.Step();
-        }, warmup: 300, frames: 600);
-        var cat = catSpawner.PlayerTransform!;
-        Console.WriteLine(FormattableString.Invariant($"  (the cat ends at {cat.Position.X:0.00}, {cat.Position.Y:0.00}, {cat.Position.Z:0.00})"));
+            route.Steer();
+            input.Gamepad.SetButton(GamepadButton.South, frame % 150 < 3);
+            step();
+            if (drawn is null) return;
+            drawnSum += drawn();
+            measured++;
+        }, warmup: 300, frames: frames, beforeMeasuring: () => { route.ResetCensus(); drawnSum = measured = 0; });
+        string drawnCensus = drawn is null ? "" : $", {drawnSum / Math.Max(1, measured)} drawn per frame on average";
+        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(engine)}{drawnCensus}");
     }
 }

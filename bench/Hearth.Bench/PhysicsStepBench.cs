@@ -4,8 +4,9 @@ namespace Hearth.Bench;
 
 /// <summary>
 /// A house-sized level: walls and furniture, 200 loose bodies, 50 trigger zones, a walking character and 10 agents
-/// wandering on a baked grid. Every frame is exactly one physics step. Run once with sleeping allowed (the usual case)
-/// and once with every body kept awake (the worst case).
+/// wandering on a baked grid. Every frame is exactly one physics step. Run once with sleeping allowed (the usual case,
+/// with 20 bodies kicked into the air every half second, so some are always moving) and once with every body kept
+/// awake (the worst case).
 /// </summary>
 internal static class PhysicsStepBench
 {
@@ -65,9 +66,31 @@ internal static class PhysicsStepBench
             }
         });
         var physics = PhysicsSystem.For(host.Engine);
-        string label = canSleep ? "physics step (bodies may sleep)" : "physics step (all bodies awake)";
-        FrameMeter.Measure(label, () => host.Step(), warmup: 500, frames: 2000);
-        Console.WriteLine($"  {physics.ColliderCount} colliders, {physics.SleepingBodyCount} of 200 bodies asleep at the end");
+        var bodies = host.Engine.Scenes.FindAll<Body>(false);
+        string label = canSleep ? "physics step (bodies may sleep, 20 kicked every 0.5 s)" : "physics step (all bodies awake)";
+        int step = 0;
+        long asleep = 0, counted = 0;
+        FrameMeter.Measure(label, () =>
+        {
+            if (++step % KickEverySteps == 0) Kick(bodies, step / KickEverySteps, rng);
+            host.Step();
+            asleep += physics.SleepingBodyCount;
+            counted++;
+        }, warmup: 500, frames: 2000);
+        Console.WriteLine(FormattableString.Invariant(
+            $"  {physics.ColliderCount} colliders, {bodies.Length} bodies, {200 - asleep / (double)counted:0} of them awake on average"));
+    }
+
+    private const int KickEverySteps = 25;
+
+    // Twenty bodies at a time, in turn, get an upward push in a random direction.
+    private static void Kick(Body[] bodies, int round, Random rng)
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            var b = bodies[(round * 20 + i) % bodies.Length];
+            b.AddForce(new Vector3(rng.NextSingle() - 0.5f, 2f, rng.NextSingle() - 0.5f), ForceKind.VelocityChange);
+        }
     }
 
     private static void BuildHouse(Random rng, bool canSleep)

@@ -1,6 +1,7 @@
 using Hearth.Bench;
 
-// Frame-cost benchmarks: each prints milliseconds and bytes allocated per frame in steady state.
+// Frame-cost benchmarks: each prints milliseconds and bytes allocated per frame in steady state, and what it measured.
+// The ones marked "window" open the 1280 x 720 window (run them under xvfb-run -a on a machine without a display).
 var which = args.Length > 0 ? args[0] : "all";
 var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
@@ -8,9 +9,13 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["physics"] = PhysicsStepBench.Run,
     ["motion-and-sound"] = MotionAndSoundFrameBench.Run,
     ["input"] = InputFrameBench.Run,
-    ["lit"] = LitPrimitivesBench.Run,
-    ["ui"] = UiFrameBench.Run,
     ["house"] = HouseLevelFrameBench.Run,
+    ["ui"] = UiFrameBench.Run,
+    ["lit"] = LitPrimitivesBench.Run,                    // window
+    ["culling"] = ViewCullingBench.Run,                  // window
+    ["house-window"] = HouseLevelFrameBench.RunWindowed, // window
+    ["ui-window"] = UiFrameBench.RunWindowed,            // window
+    ["idle"] = IdleFrameBench.Run,                       // window
 };
 if (which == "all")
 {

@@ -98,8 +98,17 @@ public sealed class DesktopHost : IDisposable
         lastFrameTime = now;
         Engine.Tick(dt);
         Frames++;
+        if (Frames == 1) LogFirstFrame();
         try { FrameShown?.Invoke(this); }
         catch (Exception e) { Log.Exception(e); }
+    }
+
+    // How long a player waits for the window's first picture, counted from the start of the process (the runtime's own start included).
+    private static void LogFirstFrame()
+    {
+        using var process = Process.GetCurrentProcess();
+        double seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        Log.Info(FormattableString.Invariant($"First frame shown {seconds:F3} s after the process started."));
     }
 
     /// <summary>Writes what the last frame showed to a PNG file, creating its folder; false (logged) on failure.</summary>
