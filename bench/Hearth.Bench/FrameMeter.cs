@@ -35,8 +35,9 @@ internal static class FrameMeter
         WarmUp(frame, 120);
         enterA();
         WarmUp(frame, 120);
-        var timesA = new List<double>();
-        var timesB = new List<double>();
+        // Sized up front: a growing list would count as the frames' own allocation.
+        var timesA = new List<double>(rounds * framesPerRound);
+        var timesB = new List<double>(rounds * framesPerRound);
         long bytesA = 0, bytesB = 0;
         for (int r = 0; r < rounds; r++)
         {

@@ -21,7 +21,8 @@ internal static class HouseLevelFrameBench
     {
         using var host = BenchWindow.Open("House level in the window");
         if (host is null) return;
-        Measure(host.Engine, host.RunFrame, "House level, 1280x720: the cat walking its route and jumping", frames: 900);
+        Measure(host.Engine, host.RunFrame, "House level, 1280x720: the cat walking its route and jumping", frames: 900,
+            drawn: () => host.Renderer.ShapesDrawn);
     }
 
     private static void Measure(Engine engine, Action step, string name, int frames, Func<int>? drawn = null)

@@ -25,7 +25,7 @@ internal static class LitPrimitivesBench
             }
         });
         host.RunFrame();
-        Console.WriteLine($"  font: {host.Renderer.Fonts.Default.Name}; {ShapeField.Census(host.Engine)}, 20 billboards");
+        Console.WriteLine($"  font: {host.Renderer.Fonts.Default.Name}; {ShapeField.Census(host)}, 20 billboards");
         FrameMeter.Measure("500 lit primitives and 20 text bubbles, 1280x720", host.RunFrame, warmup: 120, frames: 1200);
     }
 }

@@ -37,4 +37,7 @@ internal static class ShapeField
     }
 
     public static string Census(Engine engine) => $"{RenderWorld.For(engine).Shapes.Count} shapes in the scene";
+
+    /// <summary>The scene's shapes and how many of them the last frame drew.</summary>
+    public static string Census(Raylib.DesktopHost host) => $"{Census(host.Engine)}, {host.Renderer.ShapesDrawn} drawn in the last frame";
 }

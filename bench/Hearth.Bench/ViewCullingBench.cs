@@ -23,8 +23,8 @@ internal static class ViewCullingBench
         });
         string small = "", large = "";
         FrameMeter.Compare(
-            "500 shapes, all in view, 1280x720", () => { outside.SetActive(false); host.RunFrame(); small = ShapeField.Census(host.Engine); },
-            "5,000 shapes, about 500 in view, 1280x720", () => { outside.SetActive(true); host.RunFrame(); large = ShapeField.Census(host.Engine); },
+            "500 shapes, all in view, 1280x720", () => { outside.SetActive(false); host.RunFrame(); small = ShapeField.Census(host); },
+            "5,000 shapes, about 500 in view, 1280x720", () => { outside.SetActive(true); host.RunFrame(); large = ShapeField.Census(host); },
             host.RunFrame, "5,000 shapes (about 500 in view) against 500 shapes");
         Console.WriteLine($"  small: {small}; large: {large}");
     }

@@ -37,6 +37,12 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Shapes the last frame sent to the driver, over all cameras (the rest were outside every view).</summary>
+    public int ShapesDrawn { get; private set; }
+
+    /// <summary>Billboards the last frame drew, over all cameras.</summary>
+    public int BillboardsDrawn { get; private set; }
+
     private SceneDrawer Drawer => drawer ??= new SceneDrawer(Textures);
 
     public void AddOverlay(IOverlayRenderer overlay)
@@ -54,6 +60,7 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
         var d = Drawer;
         RL.BeginDrawing();
         drawing = true;
+        d.ResetCounts();
         try
         {
             var cameras = world.Cameras;
@@ -94,6 +101,8 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
         {
             RL.EndDrawing();
             drawing = false;
+            ShapesDrawn = d.ShapesDrawn;
+            BillboardsDrawn = d.BillboardsDrawn;
             FramesDrawn++;
             textCache.EndFrame();
         }

@@ -16,10 +16,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly Matrix4x4[][] batches = new Matrix4x4[Enum.GetValues<PrimitiveShape>().Length][];
     private readonly int[] batchCounts = new int[Enum.GetValues<PrimitiveShape>().Length];
     private readonly Texture2D panel;
-    private readonly List<ShapeRenderer> seeThrough = new();
-    private readonly FarthestFirst farthestFirst = new();
-    private ShapeRenderer[] opaque = new ShapeRenderer[256];
-    private float[] opaqueDistance = new float[256];
+    private readonly ViewCuller culler = new();
 
     public SceneDrawer(TextureCache textures)
     {
@@ -92,48 +89,36 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
+    /// <summary>Draws what the camera's frustum holds: nothing outside it is sent to the driver.</summary>
     public void DrawScene(RenderWorld world, Camera camera)
     {
         SetSceneLight(world, camera);
-        var shapes = world.Shapes;
-        seeThrough.Clear();
-        var eye = camera.Transform.Position;
-        int count = 0;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            var s = shapes[i];
-            if (!camera.Shows(s.SceneObject.Layer)) continue;
-            if (s.Material.Color.A < 0.999f) { seeThrough.Add(s); continue; }
-            if (count == opaque.Length)
-            {
-                Array.Resize(ref opaque, count * 2);
-                Array.Resize(ref opaqueDistance, count * 2);
-            }
-            opaque[count] = s;
-            opaqueDistance[count] = Vector3.DistanceSquared(eye, s.Transform.Position);
-            count++;
-        }
-        // Nearest first: hidden surfaces then fail the depth test before they are shaded.
-        Array.Sort(opaqueDistance, opaque, 0, count);
-        for (int i = 0; i < count; i++)
+        culler.Collect(world, camera);
+        ShapesDrawn += culler.ShapeCount;
+        BillboardsDrawn += culler.Billboards.Length;
+        var opaque = culler.Opaque;
+        for (int i = 0; i < opaque.Length; i++)
         {
             if (CanBatch(opaque[i])) AddToBatch(opaque[i]);
             else DrawShape(opaque[i]);
         }
-        Array.Clear(opaque, 0, count);
         DrawBatches();
-        if (seeThrough.Count > 0)
+        var seeThrough = culler.SeeThrough;
+        if (seeThrough.Length > 0)
         {
             Rlgl.DisableDepthMask();
-            // Farthest first, so nearer see-through surfaces blend over the ones behind them.
-            farthestFirst.Eye = eye;
-            seeThrough.Sort(farthestFirst);
-            for (int i = 0; i < seeThrough.Count; i++) DrawShape(seeThrough[i]);
+            for (int i = 0; i < seeThrough.Length; i++) DrawShape(seeThrough[i]);
             Rlgl.EnableDepthMask();
-            seeThrough.Clear();
         }
-        DrawBillboards(world, camera);
+        DrawBillboards(culler.Billboards, camera);
+        culler.Clear();
     }
+
+    /// <summary>Shapes and billboards sent to the driver since the counts were last reset (every camera's).</summary>
+    public int ShapesDrawn { get; private set; }
+    public int BillboardsDrawn { get; private set; }
+
+    public void ResetCounts() => ShapesDrawn = BillboardsDrawn = 0;
 
     private void SetSceneLight(RenderWorld world, Camera camera)
     {
@@ -195,10 +180,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         RL.DrawMesh(meshes.Get(s.Shape), material, s.Transform.LocalToWorld.ToRaylib());
     }
 
-    private void DrawBillboards(RenderWorld world, Camera camera)
+    private void DrawBillboards(ReadOnlySpan<Billboard> list, Camera camera)
     {
-        var list = world.Billboards;
-        if (list.Count == 0) return;
+        if (list.Length == 0) return;
         var view = new Camera3D
         {
             Position = camera.Transform.Position,
@@ -211,10 +195,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             bool onTop = pass == 1;
             if (onTop) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthTest(); }
-            for (int i = 0; i < list.Count; i++)
+            for (int i = 0; i < list.Length; i++)
             {
                 var b = list[i];
-                if (b.AlwaysOnTop != onTop || !camera.Shows(b.SceneObject.Layer)) continue;
+                if (b.AlwaysOnTop != onTop) continue;
                 Texture2D tex = panel;
                 var source = new Rectangle(0, 0, panel.Width, panel.Height);
                 if (b.Texture is { } t && !t.IsDestroyed)
@@ -246,14 +230,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var extent = font.Measure(text, size);
             font.Draw(text, new Vector2(centre.X - extent.X * 0.5f, screenH - centre.Y - extent.Y * 0.5f), size, b.TextColor);
         }
-    }
-
-    private sealed class FarthestFirst : IComparer<ShapeRenderer>
-    {
-        public Vector3 Eye;
-
-        public int Compare(ShapeRenderer? a, ShapeRenderer? b) =>
-            Vector3.DistanceSquared(Eye, b!.Transform.Position).CompareTo(Vector3.DistanceSquared(Eye, a!.Transform.Position));
     }
 
     // A white rounded rectangle with soft edges: the backing of billboards without a texture.

@@ -38,6 +38,9 @@ public sealed class Billboard : Behaviour
 
     public Vector3 WorldPosition => Transform.Position + Offset;
 
+    /// <summary>Radius of the sphere the picture stays inside whichever way it turns.</summary>
+    public float BoundingRadius => Size.Length() * 0.5f;
+
     protected override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
 
     protected override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);

@@ -125,6 +125,9 @@ public sealed class Camera : Behaviour
         return m;
     }
 
+    /// <summary>What the camera sees now, for culling.</summary>
+    public Frustum ViewFrustum => Frustum.FromViewProjection(ViewMatrix * ProjectionMatrix);
+
     /// <summary>World point to target pixels (bottom-left origin); z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
