@@ -73,6 +73,7 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         currentMission = AllMissions.lastMission;
         AllMissions.isMissionActiveNow = true;
         if (catSpawner.PlayerTransform is { } cat) AllMissions.startMissionPlayerPos = cat.Position;
+        Log.Info(FormattableString.Invariant($"MissionManager: mission '{currentMission.Name}' started, {currentMission.LevelTime:0.#} s."));
         missionStarted.Raise(currentMission);
     }
 
@@ -80,6 +81,7 @@ public class MissionManager : Behaviour, IMissionEventTrigger
     public void MissionEnd(MissionsInLevels currentMission)
     {
         AllMissions.isMissionActiveNow = false;
+        Log.Info(FormattableString.Invariant($"MissionManager: mission '{currentMission.Name}' done with {TimerController.Timer:0.0} s left."));
         missionEnded.Raise();
     }
 
@@ -89,6 +91,7 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         // The flag goes down before any event, so the nested timer end raised by the end finds nothing to fail.
         if (!AllMissions.isMissionActiveNow) return;
         AllMissions.isMissionActiveNow = false;
+        Log.Info($"MissionManager: mission '{currentMission?.Name}' failed: the time ran out.");
         missionFailed.Raise();
         missionEnded.Raise();
     }
@@ -99,6 +102,7 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         // The level counter is written without a save of its own; the next save takes it along.
         if (SceneManager.ActiveScene.Name != OutsideScene)
             Preferences.SetInt(CurLevelKey, Preferences.GetInt(CurLevelKey, 1) + 1);
+        Log.Info($"MissionManager: mission '{currentMission?.Name}' handed in.");
         missionsIsDone = true;
         currentMission = null;
         missionDone.Raise();

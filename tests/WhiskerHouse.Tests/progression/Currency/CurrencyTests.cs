@@ -129,20 +129,35 @@ public sealed class CurrencyTests : EngineTest
         Assert.Equal("+5", text.Text);
     }
 
-    [Fact]
-    public void A_text_view_shows_the_amount_and_catches_up_when_enabled_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_number_view_shows_the_amount_and_catches_up_when_enabled_again(bool secondToolkit)
     {
         var coins = Asset("coins", "coins");
         coins.Currency = 12;
-        var text = new SceneObject("coins").AddComponent<UiText>();
-        var view = text.SceneObject.AddComponent<TextCurrencyView>(v => v.currencyData = coins);
-        Assert.Equal("12", text.Text);
+        var obj = new SceneObject("coins");
+        Func<string> shown;
+        AbstractCurrencyView view;
+        if (secondToolkit)
+        {
+            var label = obj.AddComponent<Hearth.UI.Trellis.Label>();
+            view = obj.AddComponent<TrellisCurrencyView>(v => v.currencyData = coins);
+            shown = () => label.Text;
+        }
+        else
+        {
+            var text = obj.AddComponent<UiText>();
+            view = obj.AddComponent<TextCurrencyView>(v => v.currencyData = coins);
+            shown = () => text.Text;
+        }
+        Assert.Equal("12", shown());
 
         view.Enabled = false;
         coins.Currency = 48;
-        Assert.Equal("12", text.Text);
+        Assert.Equal("12", shown());
         view.Enabled = true;
-        Assert.Equal("48", text.Text);
+        Assert.Equal("48", shown());
     }
 
     // ---- the fish wallet -----------------------------------------------------------------------------
