@@ -74,8 +74,8 @@ public sealed class RaylibUiRenderer : IDisposable
             var t = rendererTextures.Get(c.Texture, out bool flipY);
             // Render targets keep their rows bottom-up: take the mirrored rows and flip them back.
             var region = flipY
-                ? new Rectangle(c.U0 * t.Width, (1 - c.V1) * t.Height, (c.U1 - c.U0) * t.Width, -(c.V1 - c.V0) * t.Height)
-                : new Rectangle(c.U0 * t.Width, c.V0 * t.Height, (c.U1 - c.U0) * t.Width, (c.V1 - c.V0) * t.Height);
+                ? Region(c.U0, 1 - c.V0, c.U1, 1 - c.V1, t.Width, t.Height)
+                : Region(c.U0, c.V0, c.U1, c.V1, t.Width, t.Height);
             Raylib_cs.Raylib.DrawTexturePro(t, region, dest, origin, c.Rotation, ToRaylib(c.Color));
             return;
         }
@@ -86,8 +86,18 @@ public sealed class RaylibUiRenderer : IDisposable
             return;
         }
         var tex = Texture(c.Sprite, c.Repeat);
-        var src = new Rectangle(c.U0 * tex.Width, c.V0 * tex.Height, (c.U1 - c.U0) * tex.Width, (c.V1 - c.V0) * tex.Height);
+        var src = Region(c.U0, c.V0, c.U1, c.V1, tex.Width, tex.Height);
         Raylib_cs.Raylib.DrawTexturePro(tex, src, dest, origin, c.Rotation, ToRaylib(c.Color));
+    }
+
+    /// <summary>
+    /// The texture region of texture coordinates, in pixels. A region running backwards (a mirrored picture) is given
+    /// as raylib flips one: from its low edge, with a negative size.
+    /// </summary>
+    internal static Rectangle Region(float u0, float v0, float u1, float v1, float width, float height)
+    {
+        float w = MathF.Abs(u1 - u0) * width, h = MathF.Abs(v1 - v0) * height;
+        return new Rectangle(MathF.Min(u0, u1) * width, MathF.Min(v0, v1) * height, u1 < u0 ? -w : w, v1 < v0 ? -h : h);
     }
 
     private void DrawGlyph(in UiDrawCommand c)

@@ -9,6 +9,9 @@ public abstract class Component : HearthObject
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>Whether the component sits on a scene object (one made with <c>new</c> and never added does not).</summary>
+    public bool IsAttached => owner is not null;
+
     public override string Name
     {
         get => owner?.Name ?? "";

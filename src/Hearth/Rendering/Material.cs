@@ -7,6 +7,15 @@ public sealed class Material
 
     public Material(Color color) => Color = color;
 
+    public Material(Color color, string name)
+    {
+        Color = color;
+        Name = name;
+    }
+
+    /// <summary>What the material is called; code that swaps materials finds them by it.</summary>
+    public string Name { get; set; } = "";
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplied with <see cref="Color"/>; none draws the plain colour.</summary>

@@ -38,6 +38,9 @@ internal static class GameStatics
         CustomMusicSource.FollowVolumeEveryFrame = false;
         RotatorInput.ResetForTests();
         catSpawner.ResetForTests();
+        CheeseSpawner.ResetForTests();
+        WhistleController.ResetForTests();
+        Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();
         jumping.ResetForTests();
         Timer.ResetForTests();

@@ -96,14 +96,20 @@ internal sealed class UiSceneGraph
             r.HasWrittenPosition = true;
         }
         var ls = t.LocalScale;
-        var scale = parentScale * new Vector2(ls.X, ls.Y);
+        float rotation = parentRotation;
+        var turn = Vector2.One;
+        if (!isRoot && t.LocalRotation != Quaternion.Identity)
+        {
+            var (angle, flat) = FlatTurn(t.LocalRotation);
+            rotation += angle;
+            turn = flat;
+        }
+        var scale = parentScale * new Vector2(ls.X, ls.Y) * turn;
         var pivotScreen = parentPivotScreen + pivotInParent * parentScale;
         var a = pivotScreen + new Vector2(-r.Pivot.X * size.X, -r.Pivot.Y * size.Y) * scale;
         var b = pivotScreen + new Vector2((1 - r.Pivot.X) * size.X, (1 - r.Pivot.Y) * size.Y) * scale;
         r.ScreenPivot = pivotScreen;
         r.ScreenScale = scale;
-        float rotation = parentRotation;
-        if (!isRoot && t.LocalRotation != Quaternion.Identity) rotation += MathUtil.ToEulerDegrees(t.LocalRotation).Z;
         r.ScreenRotation = rotation;
         r.ScreenRect = ScreenRect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
 
@@ -139,6 +145,26 @@ internal sealed class UiSceneGraph
             if (cr is null || !cr.Enabled) continue;
             Place(cr, local, pivotScreen, scale, rotation, index, childHasClip, childClip, canvas);
         }
+    }
+
+    /// <summary>
+    /// What a 3D turn does to a flat rectangle seen along the view axis: a turn about the view axis (degrees,
+    /// counter-clockwise) and a scale of its own axes. A turn about the vertical axis narrows the rectangle and, past
+    /// 90 degrees, mirrors it (scale x below 0); a turn about the horizontal axis does the same to its height.
+    /// </summary>
+    internal static (float Degrees, Vector2 Scale) FlatTurn(Quaternion rotation)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, rotation);
+        var y = Vector3.Transform(Vector3.UnitY, rotation);
+        float sy = MathF.Sqrt(y.X * y.X + y.Y * y.Y);
+        if (sy < 1e-6f)
+        {
+            // Edge-on about the horizontal axis: no height left to take the turn from.
+            return (MathF.Atan2(x.Y, x.X) * MathUtil.Rad2Deg, new Vector2(MathF.Sqrt(x.X * x.X + x.Y * x.Y), 0f));
+        }
+        float degrees = MathF.Atan2(-y.X, y.Y) * MathUtil.Rad2Deg;
+        float det = x.X * y.Y - x.Y * y.X;
+        return (degrees, new Vector2(det / sy, sy));
     }
 
     private static void Fit(UiRect r, ContentSizeFitter fitter)

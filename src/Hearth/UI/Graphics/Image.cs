@@ -28,6 +28,8 @@ public sealed class Image : Graphic
         if (color.A <= 0) return;
         var r = Rect.ScreenRect;
         if (PreserveAspect && Sprite is not null && Type != ImageType.Sliced) r = FitAspect(r, Sprite.Aspect);
+        int before = list.Count;
+        bool simple = false;
         switch (Type)
         {
             case ImageType.Sliced when Sprite is not null && !Sprite.Border.IsEmpty:
@@ -37,11 +39,15 @@ public sealed class Image : Graphic
                 DrawFilled(list, r, color);
                 break;
             default:
-                int before = list.Count;
                 list.AddQuad(r, color, Sprite);
-                if (list.Count > before) list.RotateLast(Rect.ScreenPivot, Rect.ScreenRotation);
+                simple = true;
                 break;
         }
+        if (list.Count == before) return;
+        // A rectangle turned over (a negative scale) shows its picture and its fill mirrored.
+        var s = Rect.ScreenScale;
+        if (s.X < 0 || s.Y < 0) list.MirrorSince(before, r, s.X < 0, s.Y < 0);
+        if (simple) list.RotateLast(Rect.ScreenPivot, Rect.ScreenRotation);
     }
 
     public static ScreenRect FitAspect(ScreenRect r, float aspect)

@@ -75,6 +75,40 @@ public sealed class UiDrawList
         c.OriginY = ScreenHeight - yUpPivot.Y - c.Y;
     }
 
+    /// <summary>
+    /// Mirrors the commands added since <paramref name="first"/> inside a y-up screen rectangle: their places and
+    /// their pictures, left to right and/or top to bottom. Glyphs keep their shape and only move.
+    /// </summary>
+    public void MirrorSince(int first, ScreenRect yUpRect, bool horizontal, bool vertical)
+    {
+        if (!horizontal && !vertical) return;
+        float xSum = yUpRect.X + yUpRect.XMax;
+        float ySum = (ScreenHeight - yUpRect.YMax) + (ScreenHeight - yUpRect.Y);
+        for (int i = Math.Max(0, first); i < Count; i++)
+        {
+            ref var c = ref commands[i];
+            if (c.Kind == UiDrawKind.Triangles)
+            {
+                for (int v = c.VertexStart; v < c.VertexStart + c.VertexCount; v++)
+                {
+                    ref var vertex = ref vertices[v];
+                    vertex = new UiVertex(horizontal ? xSum - vertex.X : vertex.X, vertical ? ySum - vertex.Y : vertex.Y, vertex.U, vertex.V);
+                }
+                continue;
+            }
+            if (horizontal)
+            {
+                c.X = xSum - c.X - c.Width;
+                if (c.Kind == UiDrawKind.Quad) (c.U0, c.U1) = (c.U1, c.U0);
+            }
+            if (vertical)
+            {
+                c.Y = ySum - c.Y - c.Height;
+                if (c.Kind == UiDrawKind.Quad) (c.V0, c.V1) = (c.V1, c.V0);
+            }
+        }
+    }
+
     /// <summary>A quad given in window pixels (top-left origin).</summary>
     public void AddWindowQuad(float x, float y, float width, float height, Color color, UiSprite? sprite = null)
     {

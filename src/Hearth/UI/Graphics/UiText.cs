@@ -129,7 +129,8 @@ public sealed class UiText : Graphic
         if (baseColor.A <= 0 || !HasFont) return;
         var l = Layout;
         var r = Rect.ScreenRect;
-        var scale = Rect.ScreenScale;
+        // Glyphs cannot be drawn mirrored: a text on a turned-over rectangle stays readable in its place.
+        var scale = Vector2.Abs(Rect.ScreenScale);
         var f = ResolvedFont;
         float top = list.ScreenHeight - r.YMax;
         foreach (ref readonly var g in l.Glyphs)

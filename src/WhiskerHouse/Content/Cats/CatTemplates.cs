@@ -56,6 +56,11 @@ public static class CatTemplates
         root.AddComponent<PlayerCatMovement>(m => m.movementSpeed = WalkSpeed);
         root.AddComponent<AnimationController>();
         root.AddComponent<CameraObserve>();
+        // The abilities: the world makes each available where it applies (slippers, sofa, mice, the dog's chase).
+        root.AddComponent<CatPissAbility>(a => a.timeColdDown = HouseAbilities.CooldownSeconds);
+        root.AddComponent<TearAbility>(a => a.timeColdDown = HouseAbilities.CooldownSeconds);
+        root.AddComponent<SpawnCheeseAbility>(a => a.timeColdDown = HouseAbilities.CooldownSeconds);
+        root.AddComponent<WhistleAbility>(a => a.effect = WhistleRings.Template);
         return root;
     }
 

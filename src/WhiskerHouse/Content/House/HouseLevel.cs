@@ -50,11 +50,13 @@ public sealed class HouseLevel : SceneRecipe
         BuildDiningRoom(Group("DiningRoom", house).Transform);
         BuildBedroom(Group("BedRoom", house).Transform);
         BuildWc(Group("WC", house).Transform);
-        BuildYard(Group("Yard").Transform);
+        var yard = Group("Yard").Transform;
+        BuildYard(yard);
         BuildLight();
         BuildCameraRig();
         BuildVirtualJoystick();
         BuildServices();
+        HouseAbilities.Build(house, yard);
         AudioObjects.AddTo(scene);
         // A developer start comes here without "Loading"; after it, this one gives way to the run's first.
         FocusPause.AddTo(scene);

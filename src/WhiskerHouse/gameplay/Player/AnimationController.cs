@@ -60,6 +60,9 @@ public class AnimationController : Behaviour
     /// <summary>Whether a pee or tear animation holds the cat.</summary>
     public bool IsPlayingAbility => pendingCompletion is not null;
 
+    /// <summary>Whether a pee or tear animation would play now: the cat stands on the ground and none is playing.</summary>
+    public bool CanPlayAbility => controller is { IsGrounded: true } && anim is not null && pendingCompletion is null;
+
     protected override void OnStart()
     {
         wallClipProtector ??= SceneObject.FindFirst<CameraWallGuard>();
@@ -132,10 +135,10 @@ public class AnimationController : Behaviour
 
     private void PlayAbility(int trigger, string state, Action? complete)
     {
-        if (controller is null || !controller.IsGrounded || anim is null || pendingCompletion is not null) return;
+        if (!CanPlayAbility) return;
         pendingCompletion = complete ?? (static () => { });
         Freeze();
-        anim.SetTrigger(trigger);
+        anim!.SetTrigger(trigger);
         if (cameraRotator is not null) cameraRotator.Enabled = true;
         if (cameraFollow is not null) cameraFollow.Enabled = false;
         waiting = StartRoutine(WaitForState(state));

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Hearth;
+using Hearth.Input;
+using Mossgrove.CatEmotes;
+
+namespace WhiskerHouse.Tests.Content;
+
+/// <summary>The first house's props for the abilities and its emote zones, with the level's own cat.</summary>
+public sealed class HouseAbilitiesTests : EngineTest
+{
+    private readonly InputSystem input;
+
+    public HouseAbilitiesTests()
+    {
+        Host.FrameSeconds = 0.02f;
+        input = InputSystem.Install(Engine);
+        Engine.Scenes.Register(new HouseLevel());
+        Engine.Scenes.LoadNow(HouseLevel.SceneName);
+        Step(2);
+    }
+
+    private Transform Cat => catSpawner.PlayerTransform!;
+
+    private void Play(string steps, int frames)
+    {
+        input.Play(InputScript.Parse("[" + steps + "]", input));
+        Step(frames);
+    }
+
+    /// <summary>Puts the cat down at a spot (its feet on the floor below) and lets it settle.</summary>
+    private void StandAt(Vector3 feet)
+    {
+        Cat.Position = feet + new Vector3(0, CatTemplates.Height / 2f + 0.02f, 0);
+        Step(10);
+    }
+
+    [Theory]
+    [InlineData(-2.3f, 6.3f)]
+    [InlineData(-5.4f, -3.8f)]
+    public void AtEitherPairOfSlippersEPeesOnThem(float x, float z)
+    {
+        StandAt(new Vector3(x, 0, z));
+        var pee = Cat.SceneObject.GetComponent<CatPissAbility>()!;
+        Assert.True(pee.AvailableAbility);
+        var slippers = pee.slippersController!;
+        int peed = 0;
+        slippers.OnEventTriggered += () => peed++;
+        Play("""{"tap": "<Keyboard>/e"}""", 1);
+        Assert.Equal(0f, pee.coldDownValue, 2);
+        Host.RunFor(3f);
+        Assert.Equal(1, peed);
+        Assert.False(Cat.SceneObject.GetComponent<TearAbility>()!.coldDownValue < 1f, "only the pee spent its charge");
+        Assert.Contains(LogSink.Entries, e => e.Message.Contains("peed on", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void OnTheDiningSofaETearsItsFabricAndLeavesTheCushion()
+    {
+        var sofa = SceneObject.FindFirst<SofaController>()!;
+        var seat = sofa.Transform.Find("Seat")!.SceneObject.GetComponent<ShapeRenderer>()!;
+        var cushion = sofa.Transform.Find("Cushion")!.SceneObject.GetComponent<ShapeRenderer>()!;
+        var cushionMaterial = cushion.Material;
+        Assert.Equal(SofaController.FabricName, seat.Material.Name);
+
+        StandAt(new Vector3(11f, 0.55f, 2.6f));
+        var tear = Cat.SceneObject.GetComponent<TearAbility>()!;
+        Assert.True(tear.AvailableAbility);
+        Assert.False(Cat.SceneObject.GetComponent<CatPissAbility>()!.AvailableAbility);
+        Play("""{"tap": "<Keyboard>/e"}""", 1);
+        Host.RunFor(3f);
+
+        Assert.True(sofa.isPodrano);
+        Assert.Same(sofa.podrano, seat.Material);
+        Assert.Same(sofa.podrano, sofa.Transform.Find("Back")!.SceneObject.GetComponent<ShapeRenderer>()!.Material);
+        Assert.Same(cushionMaterial, cushion.Material);
+        Assert.NotNull(sofa.podrano!.Texture);
+    }
+
+    [Fact]
+    public void TheSlippersAndTheSofaAreInTheLevelsRegistry()
+    {
+        var registry = SceneObject.FindFirst<EventPlaceContainer>()!;
+        Assert.Equal(2, registry.GetEvents<ICatPissSlippers>(null).Count);
+        Assert.Single(registry.GetEvents<ICatTearSofaTrigger>(null));
+    }
+
+    [Theory]
+    [InlineData(-5f, 7.2f, "hungry")]
+    [InlineData(-8f, -5f, "sleepy")]
+    [InlineData(0f, 12.9f, "water")]
+    public void TheBowlTheBedAndThePoolShowTheirBubbles(float x, float z, string id)
+    {
+        var view = SceneObject.FindFirst<EmoteView>()!;
+        Assert.Null(view.currentEmote);
+        StandAt(new Vector3(x, id == "sleepy" ? 0.7f : 0f, z));
+        Assert.Equal(id, view.currentEmote?.Id);
+        Assert.NotNull(view.tex!.Sprite);
+        Assert.True(view.tex.Enabled);
+    }
+}
