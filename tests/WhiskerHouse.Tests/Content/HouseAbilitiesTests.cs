@@ -10,7 +10,8 @@ public sealed class HouseAbilitiesTests : EngineTest
 {
     private readonly InputSystem input;
 
-    public HouseAbilitiesTests()
+    // The game's own assets: the screen's texts are looked up in its string tables.
+    public HouseAbilitiesTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
     {
         Host.FrameSeconds = 0.02f;
         input = InputSystem.Install(Engine);

@@ -9,7 +9,8 @@ public sealed class HouseLevelTests : EngineTest
 {
     private readonly InputSystem input;
 
-    public HouseLevelTests()
+    // The game's own assets: the screen's texts are looked up in its string tables.
+    public HouseLevelTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
     {
         input = InputSystem.Install(Engine);
         Engine.Scenes.Register(new HouseLevel());
