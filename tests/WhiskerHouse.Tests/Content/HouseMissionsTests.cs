@@ -7,7 +7,8 @@ namespace WhiskerHouse.Tests.Content;
 /// <summary>The house's mission services and its money panel, headless.</summary>
 public sealed class HouseMissionsTests : EngineTest
 {
-    public HouseMissionsTests()
+    // The game's own assets: the screen's texts are looked up in its string tables.
+    public HouseMissionsTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
     {
         Preferences.SetInt("coins", 120);
         Preferences.SetInt("fishes", 7);
