@@ -150,7 +150,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         int k = (int)s.Shape;
         if (batchCounts[k] == batches[k].Length) Array.Resize(ref batches[k], batches[k].Length * 2);
-        var m = s.Transform.LocalToWorld.ToRaylib();
+        var m = s.Transform.DrawnLocalToWorld.ToRaylib();
         var c = s.Material.Color;
         // The bottom row of an affine transform is free: it carries the colour (see the instanced shader).
         m.M41 = c.R;
@@ -177,7 +177,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (m.Texture is { } tex && !tex.IsDestroyed) map[0].Texture = textures.Get(tex, out _);
         else map[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         shader?.SetSurface(m.Emission.ToVector3(), m.Unlit, m.TextureTiling);
-        RL.DrawMesh(meshes.Get(s.Shape), material, s.Transform.LocalToWorld.ToRaylib());
+        RL.DrawMesh(meshes.Get(s.Shape), material, s.Transform.DrawnLocalToWorld.ToRaylib());
     }
 
     private void DrawBillboards(ReadOnlySpan<Billboard> list, Camera camera)
@@ -207,7 +207,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
                     source = new Rectangle(0, 0, tex.Width, flip ? -tex.Height : tex.Height);
                 }
                 var up = b.Upright ? Vector3.UnitY : camera.Transform.Up;
-                RL.DrawBillboardPro(view, tex, source, b.WorldPosition, up, b.Size, b.Size * 0.5f, 0f, b.Color.ToRaylib());
+                RL.DrawBillboardPro(view, tex, source, b.DrawnPosition, up, b.Size, b.Size * 0.5f, 0f, b.Color.ToRaylib());
             }
             if (onTop) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableDepthTest(); }
         }
@@ -221,9 +221,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             var b = list[i];
             if (b.Text is not { Length: > 0 } text || !camera.Shows(b.SceneObject.Layer)) continue;
-            var centre = camera.WorldToScreenPoint(b.WorldPosition);
+            var centre = camera.WorldToScreenPoint(b.DrawnPosition);
             if (centre.Z <= camera.NearClip || !camera.ViewportContains(new Vector2(centre.X, centre.Y))) continue;
-            var top = camera.WorldToScreenPoint(b.WorldPosition + camera.Transform.Up * (b.Size.Y * 0.5f));
+            var top = camera.WorldToScreenPoint(b.DrawnPosition + camera.Transform.Up * (b.Size.Y * 0.5f));
             float size = MathF.Abs(top.Y - centre.Y) * 2f * b.TextScale;
             if (size < 4f) continue;
             var font = fonts.Get(b.Font);

@@ -7,7 +7,8 @@ namespace Hearth;
 /// <see cref="Pivot"/> (the rig's object unless set) carries the heading, which <see cref="Turn"/> and other
 /// components turn; the rig adds its own <see cref="Pitch"/> and places <see cref="CameraTransform"/>
 /// <see cref="Distance"/> behind the pivot, pulled in by the <see cref="WallGuard"/> when a wall is in between.
-/// It runs in the late update, after everything that moves the target or the pivot.
+/// It runs in the late update, after everything that moves the target or the pivot, and follows where the target
+/// is drawn, so a target walking on the physics step is followed as smoothly as it is drawn.
 /// </summary>
 public sealed class ThirdPersonCameraRig : Behaviour
 {
@@ -50,7 +51,7 @@ public sealed class ThirdPersonCameraRig : Behaviour
     /// <summary>Jumps to the target and places the camera at once, without smoothing.</summary>
     public void Initialize()
     {
-        if (Target is { IsDestroyed: false } target) Transform.Position = target.Position;
+        if (Target is { IsDestroyed: false } target) Transform.Position = target.DrawnPosition;
         initialized = true;
         Place();
     }
@@ -69,7 +70,7 @@ public sealed class ThirdPersonCameraRig : Behaviour
         if (Target is { IsDestroyed: false } target)
         {
             float dt = SceneObject.Engine.Time.DeltaTime;
-            var goal = target.Position;
+            var goal = target.DrawnPosition;
             if (!initialized || FollowSharpness <= 0f) Transform.Position = goal;
             else Transform.Position = Vector3.Lerp(Transform.Position, goal, 1f - MathF.Exp(-FollowSharpness * dt));
             initialized = true;

@@ -11,7 +11,8 @@ namespace Hearth;
 ///  2. systems read their devices (BeforeFrame);
 ///  3. pending OnStart handlers run (a behaviour joins the per-frame lists only after OnStart);
 ///  4. fixed steps, as many as game time allows (capped): OnFixedUpdate, then each system's PhysicsStep
-///     (contacts and triggers are dispatched there), then routines waiting for a physics step;
+///     (contacts and triggers are dispatched there), then routines waiting for a physics step; what the
+///     step moved is drawn interpolated (Transform.DrawnPosition) by the time left over after the steps;
 ///  5. OnUpdate;
 ///  6. delayed calls, then routines waiting for the next frame, game or real seconds or a condition,
 ///     then continuations posted to the game-loop context;
@@ -115,6 +116,7 @@ public sealed class Engine
             int steps = Time.TakePhysicsSteps();
             for (int i = 0; i < steps; i++)
             {
+                Time.PhysicsStepCount++;
                 Time.InPhysicsStep = true;
                 try
                 {

@@ -6,6 +6,9 @@ namespace Hearth;
 /// Position, rotation and scale of a scene object relative to its parent.
 /// Right-handed, Y up; an object looks along its local -Z axis.
 /// World values are cached and recomputed only after something above changed.
+/// Game code reads and writes the simulated pose; what the physics step moved (character controllers, bodies) is
+/// drawn between its poses before and after the last step (<see cref="DrawnPosition"/>), so motion on the fixed
+/// step looks smooth at any frame rate. A pose set directly (a teleport) is drawn at once.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -16,6 +19,8 @@ public sealed class Transform : Component
     private bool worldDirty = true;
     private Transform? parent;
     private readonly List<Transform> children = new();
+    private long stepMotionStep = -1;
+    private Vector3 stepMotion;
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -254,6 +259,57 @@ public sealed class Transform : Component
     {
         if (parent is not null) parent.children.Remove(this);
         parent = null;
+    }
+
+    /// <summary>Records that the running physics step moved this transform by <paramref name="delta"/> (world units).</summary>
+    internal void AddStepMotion(Vector3 delta)
+    {
+        var time = SceneObject.Engine.Time;
+        if (!time.InPhysicsStep) return;
+        long step = time.PhysicsStepCount;
+        if (stepMotionStep != step)
+        {
+            stepMotionStep = step;
+            stepMotion = delta;
+        }
+        else
+        {
+            stepMotion += delta;
+        }
+    }
+
+    /// <summary>
+    /// From the simulated to the drawn position, in world units: the motion this transform and those above it made
+    /// in the last physics step, scaled back by the share of the step not yet reached.
+    /// </summary>
+    public Vector3 DrawOffset
+    {
+        get
+        {
+            var offset = Vector3.Zero;
+            TimeState? time = null;
+            for (var t = this; t is not null; t = t.parent)
+            {
+                if (t.stepMotionStep < 0) continue;
+                time ??= SceneObject.Engine.Time;
+                if (t.stepMotionStep == time.PhysicsStepCount) offset -= t.stepMotion * (1f - time.InterpolationFactor);
+            }
+            return offset;
+        }
+    }
+
+    /// <summary>Where the object is drawn (and followed by cameras): see <see cref="DrawOffset"/>.</summary>
+    public Vector3 DrawnPosition => Position + DrawOffset;
+
+    /// <summary>The world matrix the object is drawn with.</summary>
+    public Matrix4x4 DrawnLocalToWorld
+    {
+        get
+        {
+            var m = LocalToWorld;
+            m.Translation += DrawOffset;
+            return m;
+        }
     }
 
     /// <summary>Bumped whenever this transform or one above it moves; renderers and UI use it to skip work.</summary>

@@ -125,7 +125,11 @@ public sealed class CharacterController : Collider
             flags = MoveOnce(ref pos, horizontal, motion.Y, false, out _);
         }
 
-        if (pos != start) Transform.Position = pos;
+        if (pos != start)
+        {
+            Transform.Position = pos;
+            Transform.AddStepMotion(pos - start);
+        }
         RefreshShape();
         Flags = flags;
         IsGrounded = (flags & CollisionFlags.Below) != 0;

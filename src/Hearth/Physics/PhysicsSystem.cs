@@ -298,7 +298,9 @@ public sealed partial class PhysicsSystem : EngineSystem
         {
             if (b.HasPendingMove)
             {
+                var from = b.Transform.Position;
                 b.Transform.Position = b.PendingMove;
+                b.Transform.AddStepMotion(b.PendingMove - from);
                 b.HasPendingMove = false;
             }
             else if (b.SyncedVersion != int.MinValue && b.Transform.Version != b.SyncedVersion && !b.IsKinematic)
@@ -608,6 +610,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         {
             if (b.IsKinematic || b.Sleeping || b.Correction == Vector3.Zero) continue;
             b.Transform.Position += b.Correction;
+            b.Transform.AddStepMotion(b.Correction);
             moved = true;
         }
         if (!moved) return;

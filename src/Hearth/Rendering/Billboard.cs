@@ -41,6 +41,9 @@ public sealed class Billboard : Behaviour
     /// <summary>Radius of the sphere the picture stays inside whichever way it turns.</summary>
     public float BoundingRadius => Size.Length() * 0.5f;
 
+    /// <summary>Where the billboard is drawn: with its object's interpolation (see <see cref="Transform.DrawnPosition"/>).</summary>
+    public Vector3 DrawnPosition => Transform.DrawnPosition + Offset;
+
     protected override void OnEnable() => RenderWorld.For(SceneObject.Engine).Add(this);
 
     protected override void OnDisable() => RenderWorld.For(SceneObject.Engine).Remove(this);

@@ -40,6 +40,16 @@ public sealed class TimeState
     public long FrameCount { get; private set; }
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>Physics steps taken since start; the one running, inside a step.</summary>
+    public long PhysicsStepCount { get; internal set; }
+
+    /// <summary>
+    /// How far game time has got past the last physics step, as a share of the step (0..1): objects moved in the
+    /// step are drawn this far from their pose before the step towards their pose after it.
+    /// </summary>
+    public float InterpolationFactor =>
+        FixedDeltaTime > 0f ? (float)Math.Clamp(physicsBacklog / FixedDeltaTime, 0d, 1d) : 1f;
+
     internal void BeginFrame(double realDelta)
     {
         if (realDelta < 0 || double.IsNaN(realDelta)) realDelta = 0;

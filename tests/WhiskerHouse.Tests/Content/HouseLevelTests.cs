@@ -56,6 +56,30 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
+    public void TheWalkingCatIsDrawnAdvancingEvenlyOnEveryFrameAndTheCameraFollowsTheDrawing()
+    {
+        Step(30);
+        var cat = Cat.GetComponent<PlayerCatMovement>()!;
+        var rig = SceneObject.FindFirst<ThirdPersonCameraRig>()!;
+        Play("""{"press": "<Keyboard>/a"}""", 10);
+        var drawn = Cat.DrawnPosition;
+        float perFrame = cat.movementSpeed / 60f;
+        for (int i = 0; i < 30; i++)
+        {
+            Step();
+            var now = Cat.DrawnPosition;
+            float advance = new Vector2(now.X - drawn.X, now.Z - drawn.Z).Length();
+            Assert.True(MathF.Abs(advance - perFrame) <= perFrame * 0.1f, $"frame {i}: drawn {advance}, expected {perFrame} ± 10 %");
+            drawn = now;
+        }
+        // The rig chases the drawn cat, not the stepped one: it trails it by the same distance on every frame.
+        float trail = Vector3.Distance(rig.Transform.Position, Cat.DrawnPosition);
+        Step();
+        Assert.Equal(trail, Vector3.Distance(rig.Transform.Position, Cat.DrawnPosition), 2);
+        Play("""{"release": "<Keyboard>/a"}""", 1);
+    }
+
+    [Fact]
     public void WalkingIntoThePoolBringsTheCatBackToThePorch()
     {
         Cat.Position = HouseLevel.PoolCentre + new Vector3(0, 0.3f, -3.5f);
