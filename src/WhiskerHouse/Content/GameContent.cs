@@ -15,6 +15,7 @@ public static class GameContent
         engine.Scenes.RegisterAlias(MenuScene.Alias, MenuScene.SceneName);
         engine.Resources.Register(CustomCode.OrvoResourcesManager.AddResourcesManager.NAME_KEY, PluginHostTemplate.Create());
         Samples.SampleWindows.Register(engine.Resources);
+        ConfigContent.Register(engine.Resources);
         AudioObjects.RegisterClips(engine);
     }
 

@@ -24,6 +24,10 @@ internal static class GameStatics
         TibNetworkReachability.Internet.ResetForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
         QSTconfigsHandler.ResetForTests();
+        ZorvParseData.ResetForTests();
+        ZorvParse.ResetForTests();
+        VantorDev.ConfigsAdapter.ConfigDataParser.ResetForTests();
+        VantorDev.ConfigsAdapter.ConfigDataContainer.ResetForTests();
         VantorDev.Localizator.Localizator.ResetForTests();
         VantorDev.LoadSceneManager.LoadSceneController.ResetForTests();
         MySettings.ResetForTests();

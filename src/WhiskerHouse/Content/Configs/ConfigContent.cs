@@ -1,0 +1,131 @@
+using Hearth;
+using VantorDev.ConfigsAdapter;
+using VantorDev.ConfigsAdapter.Extensions.Targeting;
+using VantorDev.ConfigsAdapter.Extensions.Template;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// The game's configuration values, their groups and the configuration container's template. Items are
+/// registered under "Configs/..." (one folder per group), so resources groups load them by folder; their
+/// values in the packaged default document fill every one of them offline.
+/// </summary>
+internal static class ConfigContent
+{
+    /// <summary>The resource of the container's template, made once per launch beside the plugin host.</summary>
+    public const string ContainerResource = "ConfigDataContainer";
+
+    public const string BalanceFolder = "Configs/Balance";
+    public const string SettingsFolder = "Configs/TibworkBehaviour";
+    public const string RegionalFolder = "Configs/Regional";
+
+    /// <summary>Seconds of real time between the end of start-up and the fill.</summary>
+    public const float DelayInit = 1f;
+
+    /// <summary>Configured prices of the accessories, in fish, with their authored fallbacks.</summary>
+    public static readonly (string Id, float Price)[] AccessoryPrices =
+    [
+        ("cat_smoky_price", 60), ("cat_patch_price", 120), ("cat_coal_price", 200),
+        ("hat_party_price", 40), ("hat_crown_price", 150),
+        ("collar_bell_price", 50), ("collar_gold_chain_price", 120),
+    ];
+
+    /// <summary>Configured unlocks of the same accessories (off unless the configuration gives one away).</summary>
+    public static readonly string[] AccessoryUnlocks =
+    [
+        "cat_smoky_unlock", "cat_patch_unlock", "cat_coal_unlock",
+        "hat_party_unlock", "hat_crown_unlock",
+        "collar_bell_unlock", "collar_gold_chain_unlock",
+    ];
+
+    public const string EnergyAttempts = "energy_attempts";
+    public const int DefaultEnergyAttempts = 5;
+
+    /// <summary>Whether the menu shows the applied configuration's version in its corner.</summary>
+    public const string ShowConfigVersion = "menu/show_config_version";
+
+    /// <summary>The menu's news line: by region (with "default"), then by language.</summary>
+    public const string NewsLine = "menu_news/line";
+    public const string NewsLineFallback = "[menu_news_default]";
+
+    public static void Register(ResourceStore resources)
+    {
+        foreach (var (id, price) in AccessoryPrices)
+            Item<AdapterConfigFloat>(resources, BalanceFolder, id, i => i.defautValue = price);
+        foreach (var id in AccessoryUnlocks)
+            Item<AdapterConfigBool>(resources, BalanceFolder, id, i => i.defautValue = false);
+        Item<AdapterConfigInteger>(resources, BalanceFolder, EnergyAttempts, i => i.defautValue = DefaultEnergyAttempts);
+        Item<AdapterConfigBool>(resources, SettingsFolder, ShowConfigVersion, i => i.defautValue = true);
+        Item<AdapterConfigLocalize>(resources, RegionalFolder, NewsLine, i => i.defautValue = NewsLineFallback);
+
+        var groups = Groups(resources);
+        resources.Register(ContainerResource, new ObjectTemplate(ContainerResource, () =>
+        {
+            var root = new SceneObject(ContainerResource);
+            root.AddComponent<ConfigDataContainer>(c =>
+            {
+                c.delayInit = DelayInit;
+                c.configGroups = new List<AbstractAdapterGroupConfig?>(groups);
+            });
+            return root;
+        }));
+    }
+
+    private static List<AbstractAdapterGroupConfig?> Groups(ResourceStore resources)
+    {
+        var balance = Register(resources, DataAsset.Create<ResourcesGroupConfig>("balance", g =>
+        {
+            g.groupZorvType = GroupZorvType.balance;
+            g.path = BalanceFolder;
+        }));
+        var settings = Register(resources, DataAsset.Create<ResourcesGroupConfig>("tibwork_behaviour", g =>
+        {
+            g.groupZorvType = GroupZorvType.tibwork_behaviour;
+            g.path = SettingsFolder;
+        }));
+        var regional = Register(resources, DataAsset.Create<ConditionResourcesGroupConfig>("regional", g =>
+        {
+            g.groupZorvType = GroupZorvType.tibwork_behaviour;
+            g.path = RegionalFolder;
+            g.configConditions = [RegionTargeting(resources)];
+        }));
+        var templates = Register(resources, DataAsset.Create<TemplateResourcesGroupConfig>("offer_templates"));
+        return [balance, settings, regional, templates];
+    }
+
+    private static AdapterConfigTargetingCondition RegionTargeting(ResourceStore resources)
+    {
+        var modules = new List<RegionModules>();
+        void Module<T>(string platform) where T : AbstractRegionModule, new()
+        {
+            var module = DataAsset.Create<T>(typeof(T).Name);
+            resources.Register("Configs/RegionModules/" + module.Name, module);
+            modules.Add(new RegionModules { platform = platform, regionModule = module });
+        }
+        Module<AndroidRegionModule>("Android");
+        Module<EditorRegionModule>("Editor");
+        Module<IOSRegionModule>("iOS");
+        Module<MacRegionModule>("macOS");
+        Module<WindowsRegionModule>("Windows Store");
+        Module<DesktopRegionModule>("Desktop");
+        var condition = DataAsset.Create<AdapterConfigTargetingCondition>("region_targeting", c => c.regionModules = modules);
+        resources.Register("Configs/Conditions/" + condition.Name, condition);
+        return condition;
+    }
+
+    private static T Register<T>(ResourceStore resources, T group) where T : AbstractAdapterGroupConfig
+    {
+        resources.Register("Configs/Groups/" + group.Name, group);
+        return group;
+    }
+
+    private static void Item<T>(ResourceStore resources, string folder, string id, Action<T> configure) where T : AbstractConfigDataItem, new()
+    {
+        var item = DataAsset.Create<T>(id.Replace('/', '.'), i =>
+        {
+            i.idConfig = id;
+            configure(i);
+        });
+        resources.Register(folder + "/" + item.Name, item);
+    }
+}
