@@ -34,7 +34,7 @@ public abstract class ConfigDataItem<T> : AbstractConfigDataItem
             Log.Error("Данный метод только для использования в эдиторе!");
             return null;
         }
-        return Convert.ToString(valueConfig, CultureInfo.InvariantCulture);
+        return valueConfig is null ? null : Convert.ToString(valueConfig, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The common fill: path and conditions, the reader, the checked write, the filled flag.</summary>

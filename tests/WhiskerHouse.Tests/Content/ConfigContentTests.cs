@@ -1,0 +1,75 @@
+using System.Globalization;
+using CustomCode;
+using Hearth;
+using VantorDev.ConfigsAdapter;
+
+namespace WhiskerHouse.Tests.Content;
+
+/// <summary>The game's configuration values against the packaged default document, as a first offline start fills them.</summary>
+public sealed class ConfigContentTests : EngineTest
+{
+    private readonly List<string> announced = new();
+
+    public ConfigContentTests() : base(Path.Combine(AppContext.BaseDirectory, "assets")) { }
+
+    private ConfigDataContainer FillFromPackage(string locale, bool editor = false)
+    {
+        Engine.Application.SystemLocale = locale;
+        Engine.Application.IsEditor = editor;
+        GameContent.Install(Engine);
+        QSTconfigsHandler.jsonNode = JsonTree.Parse(Engine.Resources.ReadPackageFile("default_storage_config.json"));
+        OrvoResourcesManager.isInit = true;
+        ConfigDataContainer.onConfigsInited += () => announced.Add("filled");
+        SceneObject.Instantiate(Engine.Resources.Load<ObjectTemplate>(ConfigContent.ContainerResource)!);
+        Host.RunFor(ConfigContent.DelayInit + 0.1);
+        return ConfigDataContainer.Instance!;
+    }
+
+    private static IEnumerable<AbstractConfigDataItem> Items(ConfigDataContainer container) =>
+        container.configGroups.SelectMany(g => g!.Configs).Select(i => i!);
+
+    [Fact]
+    public void Every_item_fills_from_the_packaged_default_with_unique_clean_ids()
+    {
+        var container = FillFromPackage("en-US", editor: true);
+
+        var items = Items(container).ToList();
+        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 3, items.Count);
+        Assert.All(items, i => Assert.True(i.IsInited && !i.ParsingFailure, i.idConfig + " did not fill from the packaged default"));
+        Assert.Equal(items.Count, items.Select(i => i.idConfig).Distinct(StringComparer.Ordinal).Count());
+        Assert.All(items, i => Assert.DoesNotContain(i.idConfig, c => char.IsControl(c)));
+        Assert.Equal(["filled"], announced);
+        Assert.Empty(LogSink.Errors);
+    }
+
+    [Fact]
+    public void The_packaged_prices_are_the_ones_the_items_fall_back_to()
+    {
+        var container = FillFromPackage("en-US");
+
+        foreach (var (id, price) in ConfigContent.AccessoryPrices)
+        {
+            var item = (AdapterConfigFloat)container.GetConfig(id)!;
+            Assert.Equal((price, price), (item.ValueConfig, item.DefaultValue));
+        }
+        Assert.All(ConfigContent.AccessoryUnlocks, id => Assert.False(((AdapterConfigBool)container.GetConfig(id)!).ValueConfig));
+        Assert.True(((AdapterConfigBool)container.GetConfig(ConfigContent.ShowConfigVersion)!).ValueConfig);
+    }
+
+    [Theory]
+    [InlineData("en-US", "news_line/US", "Summer in the yard: new toys by the fence!")]
+    [InlineData("ru-RU", "news_line/RU", "Весна в доме: на подоконнике греется солнце!")]
+    [InlineData("ru-US", "news_line/US", "Лето во дворе: новые игрушки у забора!")]
+    [InlineData("de-DE", "news_line/DE", "Welcome home, kitten! The house is yours to explore.")]
+    [InlineData("ru", "news_line/default", "Добро пожаловать домой, котёнок! Весь дом твой.")]
+    public void The_news_line_is_chosen_by_region_then_by_language(string locale, string path, string text)
+    {
+        var container = FillFromPackage(locale);
+
+        var news = (AdapterConfigLocalize)container.GetConfig(ConfigContent.NewsLine)!;
+
+        Assert.Equal(path.Replace("news_line", ConfigContent.NewsLine, StringComparison.Ordinal), news.ConfigPath);
+        Assert.Equal((text, false), (news.ValueConfig, news.ParsingFailure));
+        Assert.Empty(LogSink.Errors);
+    }
+}
