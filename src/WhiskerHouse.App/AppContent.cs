@@ -20,6 +20,7 @@ internal static class AppContent
         if (options.Scene == UiSampleScene.SceneName) engine.Scenes.Register(new UiSampleScene());
         if (options.Scene == TextsSampleScene.SceneName) engine.Scenes.Register(new TextsSampleScene());
         if (options.Scene == Samples.CarouselSampleScene.SceneName) engine.Scenes.Register(new Samples.CarouselSampleScene());
+        if (options.Scene == ConfigSampleScene.SceneName) engine.Scenes.Register(new ConfigSampleScene());
         InputSystem.Install(engine);
     }
 

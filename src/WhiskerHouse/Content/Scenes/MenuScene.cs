@@ -21,6 +21,8 @@ internal sealed class MenuScene : SceneRecipe
     private static readonly Color Window = new(0.6f, 0.82f, 0.95f);
     private static readonly Color Title = new(1f, 0.97f, 0.9f);
     private static readonly Color TitleShadow = new(0.35f, 0.2f, 0.15f, 0.75f);
+    private static readonly Color NewsPanel = new(0.2f, 0.14f, 0.1f, 0.55f);
+    private static readonly Color VersionInk = new(1f, 1f, 1f, 0.8f);
 
     public override void Build(Scene scene)
     {
@@ -33,6 +35,24 @@ internal sealed class MenuScene : SceneRecipe
         string title = Localizator.GetString("game_title");
         UiBuild.Text(canvas, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(5, -136), title, 110, TitleShadow, bold: true);
         UiBuild.Text(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130), title, 110, Title, bold: true);
+        BuildConfiguredParts(canvas);
+    }
+
+    /// <summary>The news line over the lawn and the applied configuration's version in the bottom-right corner.</summary>
+    private static void BuildConfiguredParts(Hearth.UI.Canvas canvas)
+    {
+        var panel = UiBuild.Panel(canvas, "News", new Vector2(0.5f, 0f), new Vector2(1200, 70), new Vector2(0, 100), NewsPanel, Hearth.UI.SpriteShapes.RoundedPanel(18));
+        var news = UiBuild.Text(panel, "News Line", new Vector2(0.5f, 0.5f), new Vector2(1160, 60), Vector2.Zero, "", 36, Title);
+        panel.SceneObject.SetActive(false);
+        var version = UiBuild.Text(canvas, "Config Version", new Vector2(1f, 0f), new Vector2(600, 40), new Vector2(-320, 30), "", 24, VersionInk);
+        version.Alignment = Hearth.UI.BoxAlignment.MiddleRight;
+        version.SceneObject.AddComponent<ConfigGroupVersion>(v => v.providerType = ProviderType.TibWork);
+        canvas.SceneObject.AddComponent<MenuConfigValues>(m =>
+        {
+            m.newsLine = news;
+            m.newsPanel = panel.SceneObject;
+            m.versionLabel = version.SceneObject;
+        });
     }
 
     private static void BuildYard()
