@@ -59,7 +59,10 @@ public static class GameProcess
     }
 
     /// <summary>Runs the game in a window (under Xvfb when there is no display), with a log file in <paramref name="workDir"/>.</summary>
-    public static AppRun RunWindowed(string workDir, params string[] args)
+    public static AppRun RunWindowed(string workDir, params string[] args) => RunWindowed(workDir, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the game in a window with the given environment changes (a null value removes the variable).</summary>
+    public static AppRun RunWindowed(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var logFile = Path.Combine(workDir, "game.log");
         var all = new List<string>(args) { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") };
@@ -78,6 +81,7 @@ public static class GameProcess
         }
         info.ArgumentList.Add(AppDll);
         foreach (var a in all) info.ArgumentList.Add(a);
+        SetEnvironment(info, environment);
         return Run(info, logFile);
     }
 
@@ -89,12 +93,17 @@ public static class GameProcess
         info.ArgumentList.Add(AppDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         foreach (var a in new[] { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") }) info.ArgumentList.Add(a);
+        SetEnvironment(info, environment);
+        return Run(info, logFile);
+    }
+
+    private static void SetEnvironment(ProcessStartInfo info, IReadOnlyDictionary<string, string?> environment)
+    {
         foreach (var (k, v) in environment)
         {
             if (v is null) info.Environment.Remove(k);
             else info.Environment[k] = v;
         }
-        return Run(info, logFile);
     }
 
     private static AppRun Run(ProcessStartInfo info, string logFile)
