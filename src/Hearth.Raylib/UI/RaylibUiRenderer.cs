@@ -19,7 +19,10 @@ public sealed class RaylibUiRenderer : IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Dictionary<int, (Texture2D texture, int version)> textures = new();
-    private readonly Dictionary<(string path, int size), RFont> fonts = new();
+    private readonly Dictionary<(FontFace face, int size), RFont> fonts = new();
+    private FontFace? lastFace;
+    private int lastSize;
+    private RFont lastFont;
     private bool scissor;
     private TextureCache? rendererTextures;
     private float sx, sy, sw, sh;
@@ -103,7 +106,7 @@ public sealed class RaylibUiRenderer : IDisposable
     private void DrawGlyph(in UiDrawCommand c)
     {
         if (c.Face is null) return;
-        var font = FontFor(c.Face.FilePath, c.Width);
+        var font = FontFor(c.Face, c.Width);
         Raylib_cs.Raylib.DrawTextCodepoint(font, c.Codepoint, new Vector2(c.X, c.Y), c.Width, ToRaylib(c.Color));
     }
 
@@ -152,10 +155,20 @@ public sealed class RaylibUiRenderer : IDisposable
         return tex;
     }
 
-    private RFont FontFor(string path, float pixelSize)
+    // The glyphs of one text run share a face and a size, so the run looks its font up once.
+    private RFont FontFor(FontFace face, float pixelSize)
     {
         int size = Math.Clamp((int)MathF.Round(pixelSize), 6, 160);
-        if (fonts.TryGetValue((path, size), out var f)) return f;
+        if (ReferenceEquals(face, lastFace) && size == lastSize) return lastFont;
+        lastFont = LoadedFont(face, size);
+        lastFace = face;
+        lastSize = size;
+        return lastFont;
+    }
+
+    private RFont LoadedFont(FontFace face, int size)
+    {
+        if (fonts.TryGetValue((face, size), out var f)) return f;
         if (fonts.Count >= MaxFontSizes)
         {
             // Nearest loaded size of the same file keeps memory bounded; the renderer scales it.
@@ -163,15 +176,15 @@ public sealed class RaylibUiRenderer : IDisposable
             int bestDiff = int.MaxValue;
             foreach (var kv in fonts)
             {
-                if (kv.Key.path != path) continue;
+                if (!ReferenceEquals(kv.Key.face, face)) continue;
                 int diff = Math.Abs(kv.Key.size - size);
                 if (diff < bestDiff) { bestDiff = diff; best = kv.Value; }
             }
             if (bestDiff != int.MaxValue) return best;
         }
-        var font = Raylib_cs.Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        var font = Raylib_cs.Raylib.LoadFontEx(face.FilePath, size, Codepoints, Codepoints.Length);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[(path, size)] = font;
+        fonts[(face, size)] = font;
         return font;
     }
 
@@ -192,5 +205,6 @@ public sealed class RaylibUiRenderer : IDisposable
         foreach (var f in fonts.Values) Raylib_cs.Raylib.UnloadFont(f);
         textures.Clear();
         fonts.Clear();
+        lastFace = null;
     }
 }

@@ -192,6 +192,7 @@ public sealed class UiSystem : EngineSystem
         DrawList.Clear(ScreenHeight);
         graph.Draw(DrawList);
         Gui.RunFrame(guiBehaviours, Input, router);
+        DrawList.DropClippedAway();
     }
 
     public override void EndOfFrame()
