@@ -155,7 +155,7 @@ public class ConfigDataParserTests : ConfigTreeTest
     }
 
     [Theory]
-    [InlineData("""{"tibwork_behaviour":{"config":{"content_global_settings":{"items":{"type":"banner","options":{"speed":2}}}}}}""")]
+    [InlineData("""{"tibwork_behaviour":{"config":{"content_global_settings":{"items":{"first":{"type":"banner","options":{"speed":2}}}}}}}""")]
     [InlineData("""{"tibwork_behaviour":{"config":{"content_global_settings":{"items":"banner"}}}}""")]
     [InlineData("""{"tibwork_behaviour":{"config":"banner"}}""")]
     [InlineData("""{"tibwork_behaviour":[1,2]}""")]

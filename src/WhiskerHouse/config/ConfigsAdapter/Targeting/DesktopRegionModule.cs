@@ -12,8 +12,8 @@ public class DesktopRegionModule : AbstractRegionModule
     public override void SetCurrentRegion() => currentRegion = CountryOf(Application.SystemLocale);
 
     /// <summary>
-    /// The region part of a locale name: after the language (and a four-letter script, "zh-Hant-TW"), two
-    /// letters or three digits, upper-cased; "" when the locale names none.
+    /// The region part of a locale name: the first part after the language that is two letters or three digits
+    /// ("zh-Hant-TW" gives "TW"), upper-cased; "" when the locale names none.
     /// </summary>
     public static string CountryOf(string? locale)
     {
@@ -25,7 +25,6 @@ public class DesktopRegionModule : AbstractRegionModule
             string part = parts[i];
             if (part.Length == 2 && char.IsAsciiLetter(part[0]) && char.IsAsciiLetter(part[1])) return part.ToUpperInvariant();
             if (part.Length == 3 && part.All(char.IsAsciiDigit)) return part;
-            if (part.Length != 4) break;
         }
         return "";
     }
