@@ -87,6 +87,7 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
                 anyScreenCamera = true;
                 d.Begin(cam, pixelScale);
                 d.DrawScene(world, cam);
+                SceneDrawer.DrawDebugLines(Engine.GetSystem<DebugLines>());
                 d.End(fbWidth, fbHeight, Engine.Screen.Scale);
             }
             if (!anyScreenCamera) RL.ClearBackground(Raylib_cs.Color.Black);

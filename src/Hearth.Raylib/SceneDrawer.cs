@@ -120,6 +120,30 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void ResetCounts() => ShapesDrawn = BillboardsDrawn = 0;
 
+    /// <summary>The debug lines over the scene of the camera now set up; lines without a depth test show through everything.</summary>
+    public static void DrawDebugLines(DebugLines? debug)
+    {
+        if (debug is null || debug.Lines.Count == 0) return;
+        var lines = debug.Lines;
+        Rlgl.DrawRenderBatchActive();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool depthTest = pass == 0;
+            if (!depthTest)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+            }
+            for (int i = 0; i < lines.Count; i++)
+            {
+                var l = lines[i];
+                if (l.DepthTest == depthTest) RL.DrawLine3D(l.Start, l.End, l.Color.ToRaylib());
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+    }
+
     private void SetSceneLight(RenderWorld world, Camera camera)
     {
         if (shader is not null) SetSceneLight(shader, world, camera);

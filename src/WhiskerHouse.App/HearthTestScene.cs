@@ -22,6 +22,11 @@ internal sealed class HearthTestScene : SceneRecipe
     public static readonly Color CapsuleOrange = new(0.95f, 0.5f, 0.1f);
     public static readonly Color ConePurple = new(0.55f, 0.25f, 0.75f);
 
+    /// <summary>A debug line along the front of the lawn, drawn with the depth test.</summary>
+    public static readonly Color DebugCyan = new(0f, 1f, 1f);
+    /// <summary>A debug ray up through the red box, drawn without the depth test, so it shows through the box.</summary>
+    public static readonly Color DebugMagenta = new(1f, 0f, 1f);
+
     public const string BubbleText = "Привет, котик!";
     public const string PanelTitle = "Hearth test: Latin и кириллица";
     public const string PanelLine = "Ёжик, щука, 100 ₽ — «рыбка» №1";
@@ -79,6 +84,7 @@ internal sealed class HearthTestScene : SceneRecipe
         });
 
         new SceneObject("Pointer Log").AddComponent<PointerLog>();
+        new SceneObject("Debug Lines").AddComponent<DebugLinesShown>();
         new SceneObject("Text Panel").AddComponent<HearthTestPanel>(p => p.Minimap = minimap.GetComponent<Hearth.Camera>()!.TargetTexture);
     }
 
@@ -134,6 +140,16 @@ internal sealed class HearthTestScene : SceneRecipe
             if (mouse is null || !mouse.WasPressedThisFrame(MouseButton.Left)) return;
             var p = mouse.Position;
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Left click at ({p.X:0}, {p.Y:0})."));
+        }
+    }
+
+    /// <summary>Draws the scene's debug lines every frame (each lives for the frame it is drawn in).</summary>
+    private sealed class DebugLinesShown : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            DebugDraw.Line(new Vector3(-4f, 0.02f, 3f), new Vector3(4f, 0.02f, 3f), DebugCyan);
+            DebugDraw.Ray(new Vector3(-3.2f, 0.1f, 0f), new Vector3(0f, 2.6f, 0f), DebugMagenta, depthTest: false);
         }
     }
 

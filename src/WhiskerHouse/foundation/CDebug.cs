@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using TibLogging;
 
@@ -42,6 +43,18 @@ public static class CDebug
     public static void LogError(string logPrefix, object? message, object? context = null)
     {
         if (Level() > LogLevel.None || InEditor) tibLogger.LogError(Format(logPrefix, message));
+    }
+
+    /// <summary>A debug line over the scene, for <paramref name="duration"/> seconds (0: one frame); drawn when the level is All.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true)
+    {
+        if (Level() == LogLevel.All || InEditor) DebugDraw.Line(start, end, color, duration, depthTest);
+    }
+
+    /// <summary>A debug line from <paramref name="start"/> along <paramref name="dir"/>; drawn when the level is All.</summary>
+    public static void DrawRay(Vector3 start, Vector3 dir, Color color, float duration = 0f, bool depthTest = true)
+    {
+        if (Level() == LogLevel.All || InEditor) DebugDraw.Ray(start, dir, color, duration, depthTest);
     }
 
     private static bool InEditor => Engine.Current?.Application.IsEditor == true;

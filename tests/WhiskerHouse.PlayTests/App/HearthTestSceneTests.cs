@@ -54,6 +54,25 @@ public sealed class HearthTestSceneTests
         Assert.True(Pixels.Count(image, 36, 30, 530, 62, l => l > 235) > 3000, "The panel is missing.");
         Assert.True(Pixels.Count(image, 436, 212, 646, 246, l => l < 90) > 150, "No text on the speech bubble.");
         Assert.True(Pixels.Count(image, 436, 200, 646, 256, l => l > 235) > 2000, "The speech bubble is missing.");
+
+        // Debug lines: a cyan line along the front of the lawn, and a magenta ray drawn without the depth test,
+        // so it shows through the red box.
+        int cyan = CountColour(image, 0, 500, 1280, 560, (r, g, b) => r < 100 && g > 200 && b > 200);
+        Assert.True(cyan > 600, $"Only {cyan} cyan pixels: the debug line along the lawn is missing.");
+        int magenta = CountColour(image, 290, 300, 440, 440, (r, g, b) => r > 180 && g < 90 && b > 180);
+        Assert.True(magenta > 60, $"Only {magenta} magenta pixels over the red box: the see-through debug ray is missing.");
+    }
+
+    private static int CountColour(PngImage image, int x0, int y0, int x1, int y1, Func<int, int, int, bool> match)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = image[x, y];
+                if (match(p.R, p.G, p.B)) n++;
+            }
+        return n;
     }
 
     [WindowFact]

@@ -94,4 +94,20 @@ public sealed class HouseLevelTests : EngineTest
         Assert.True(Vector3.Distance(new Vector3(HouseLevel.RespawnAfterWater.X, 0, HouseLevel.RespawnAfterWater.Z), new Vector3(at.X, 0, at.Z)) < 2.5f,
             $"back at the porch, at {at}");
     }
+
+    [Fact]
+    public void FallingIntoThePoolNodsTheCameraWhichEndsLevel()
+    {
+        var nod = Camera.Main!.GetComponent<CameraRotator>()!;
+        Assert.False(nod.enable);
+        Cat.Position = HouseLevel.PoolCentre + new Vector3(0, 0.3f, 0);
+        Step(3);
+        Assert.True(nod.enable);
+        Assert.True(nod.Rolled < 0f, "rolling to one side first");
+        Step(60);
+        Assert.False(nod.enable);
+        Assert.Equal(0f, nod.Rolled, 3);
+        // The rig keeps placing the mount; the camera inside it is level again.
+        Assert.True(Quaternion.Dot(Quaternion.Identity, Camera.Main.Transform.LocalRotation) > 0.99999f);
+    }
 }

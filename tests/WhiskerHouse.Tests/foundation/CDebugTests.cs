@@ -55,4 +55,21 @@ public class CDebugTests : EngineTest
 
         Assert.Equal(" <color=teal><b>[Tag]</b></color> : 42", LogSink.Messages.Single());
     }
+
+    [Theory]
+    [InlineData("{\"LogLevel\":2}", 0)]
+    [InlineData("{\"LogLevel\":3}", 2)]
+    public void Lines_and_rays_are_drawn_at_level_all_only(string config, int lines)
+    {
+        ShipConfig(config);
+
+        CDebug.DrawLine(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX, Color.Red, 1f, false);
+        CDebug.DrawRay(System.Numerics.Vector3.UnitY, new System.Numerics.Vector3(0, 0, 2), Color.Green);
+
+        var drawn = DebugLines.For(Engine).Lines;
+        Assert.Equal(lines, drawn.Count);
+        if (lines == 0) return;
+        Assert.Equal((System.Numerics.Vector3.UnitX, false), (drawn[0].End, drawn[0].DepthTest));
+        Assert.Equal(new System.Numerics.Vector3(0, 1, 2), drawn[1].End);
+    }
 }

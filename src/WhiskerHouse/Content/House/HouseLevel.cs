@@ -21,6 +21,9 @@ public sealed class HouseLevel : SceneRecipe
     public static readonly Vector3 RespawnAfterWater = new(0f, 0.3f, 10.2f);
     public static readonly Vector3 PoolCentre = new(0f, 0f, 16f);
     public const float PoolRadius = 2.6f;
+    /// <summary>The camera's nod when the cat falls into the pool.</summary>
+    public const float CameraNodDegrees = 4f;
+    public const float CameraNodDegreesPerSecond = 48f;
 
     private static readonly Color WallPaint = new(0.93f, 0.87f, 0.76f);
     private static readonly Color WallOutside = new(0.85f, 0.72f, 0.6f);
@@ -303,7 +306,8 @@ public sealed class HouseLevel : SceneRecipe
             var p = PoolCentre + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (PoolRadius + 0.2f);
             Shape(t, "RimStone" + i, PrimitiveShape.Sphere, p + new Vector3(0, 0.06f, 0), new Vector3(0.55f, 0.2f, 0.45f), new Color(0.62f, 0.6f, 0.56f), solid: false);
         }
-        Trigger(t, "Pool", "pool", PoolCentre + new Vector3(-PoolRadius * 0.8f, -0.5f, -PoolRadius * 0.8f), PoolCentre + new Vector3(PoolRadius * 0.8f, 0.6f, PoolRadius * 0.8f));
+        Trigger(t, "Pool", "pool", PoolCentre + new Vector3(-PoolRadius * 0.8f, -0.5f, -PoolRadius * 0.8f), PoolCentre + new Vector3(PoolRadius * 0.8f, 0.6f, PoolRadius * 0.8f))
+            .AddComponent<SplashNodsCamera>();
         var respawn = Group(PlayerCatMovement.RespawnPointName, t);
         respawn.Transform.LocalPosition = RespawnAfterWater;
 
@@ -346,8 +350,11 @@ public sealed class HouseLevel : SceneRecipe
         var guardObject = SceneObject.Create("WallClipGuard", pivot.Transform);
         var guard = guardObject.AddComponent<CameraWallGuard>(g => g.LayerMask = ~(1 << CatTemplates.PlayerLayer));
         guardObject.AddComponent<CameraFollowExample>(f => f.RotationSpeed = 120f);
-        var cameraObject = SceneObject.Create("Main Camera", guardObject.Transform);
+        // The rig places the mount; the camera inside it is free to nod (a splash in the pool nods it).
+        var mount = SceneObject.Create("CameraMount", guardObject.Transform);
+        var cameraObject = SceneObject.Create("Main Camera", mount.Transform);
         cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.AddComponent<CameraRotator>(n => { n.Speed = CameraNodDegreesPerSecond; n.Angle = CameraNodDegrees; });
         cameraObject.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 62f;
@@ -358,7 +365,7 @@ public sealed class HouseLevel : SceneRecipe
         rigObject.AddComponent<ThirdPersonCameraRig>(r =>
         {
             r.Pivot = pivot.Transform;
-            r.CameraTransform = cameraObject.Transform;
+            r.CameraTransform = mount.Transform;
             r.WallGuard = guard;
             r.Distance = 1.8f;
         });

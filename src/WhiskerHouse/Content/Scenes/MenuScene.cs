@@ -35,6 +35,8 @@ internal sealed class MenuScene : SceneRecipe
         string title = Localizator.GetString("game_title");
         UiBuild.Text(canvas, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(5, -136), title, 110, TitleShadow, bold: true);
         UiBuild.Text(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130), title, 110, Title, bold: true);
+        // Six taps on the title ask for the log console.
+        LogConsoleButton.AddTo(canvas, new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130));
         BuildConfiguredParts(canvas);
     }
 
