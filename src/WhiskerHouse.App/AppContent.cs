@@ -39,8 +39,8 @@ internal static class AppContent
         {
             var script = InputScript.Load(file, input);
             input.Play(script);
-            // The trace lives as long as the run.
-            _ = new InputActionTrace(InputManager.Instance.GetInput<GameplayControls>());
+            // The trace lives as long as the run; the input-test scene keeps its own, for live input too.
+            if (options.Scene != InputTestScene.SceneName) _ = new InputActionTrace(InputManager.Instance.GetInput<GameplayControls>());
             Log.Info($"Playing input script '{file}' ({script.StepCount} steps).");
             return true;
         }

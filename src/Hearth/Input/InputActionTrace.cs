@@ -5,7 +5,8 @@ namespace Hearth.Input;
 /// <summary>
 /// Writes every phase of the given actions to the log ("Input action PlayerAbility/Jump Started by
 /// &lt;Keyboard&gt;/space, value 1"), for scripted runs and debugging. It builds a text per phase, so it is
-/// for diagnostics only. Disposing it stops the tracing.
+/// for diagnostics only. <see cref="LineWritten"/> hands each line on as well (an on-screen list).
+/// Disposing it stops the tracing.
 /// </summary>
 public sealed class InputActionTrace : IDisposable
 {
@@ -24,12 +25,17 @@ public sealed class InputActionTrace : IDisposable
         }
     }
 
-    private static void Write(InputActionContext c)
+    /// <summary>Each line as it is written to the log.</summary>
+    public event Action<string>? LineWritten;
+
+    private void Write(InputActionContext c)
     {
         string value = c.Action.ExpectedControlType == "Vector2"
             ? string.Create(CultureInfo.InvariantCulture, $"({c.ReadVector2().X:0.###}, {c.ReadVector2().Y:0.###})")
             : c.ReadFloat().ToString("0.###", CultureInfo.InvariantCulture);
-        Log.Info($"Input action {c.Action} {c.Phase} by {c.Control?.Path ?? "nothing"}, value {value}");
+        string line = $"Input action {c.Action} {c.Phase} by {c.Control?.Path ?? "nothing"}, value {value}";
+        Log.Info(line);
+        LineWritten?.Invoke(line);
     }
 
     public void Dispose()
