@@ -12,12 +12,13 @@ public sealed class ConfigContentTests : EngineTest
 
     public ConfigContentTests() : base(Path.Combine(AppContext.BaseDirectory, "assets")) { }
 
-    private ConfigDataContainer FillFromPackage(string locale, bool editor = false)
+    private ConfigDataContainer FillFromPackage(string locale, bool editor = false, Action<JsonTree>? change = null)
     {
         Engine.Application.SystemLocale = locale;
         Engine.Application.IsEditor = editor;
         GameContent.Install(Engine);
         QSTconfigsHandler.jsonNode = JsonTree.Parse(Engine.Resources.ReadPackageFile("default_storage_config.json"));
+        change?.Invoke(QSTconfigsHandler.jsonNode);
         OrvoResourcesManager.isInit = true;
         ConfigDataContainer.onConfigsInited += () => announced.Add("filled");
         SceneObject.Instantiate(Engine.Resources.Load<ObjectTemplate>(ConfigContent.ContainerResource)!);
@@ -71,5 +72,25 @@ public sealed class ConfigContentTests : EngineTest
         Assert.Equal(path.Replace("news_line", ConfigContent.NewsLine, StringComparison.Ordinal), news.ConfigPath);
         Assert.Equal((text, false), (news.ValueConfig, news.ParsingFailure));
         Assert.Empty(LogSink.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_menu_shows_the_news_line_and_the_version_label_as_configured(bool showVersion)
+    {
+        QSTconfigsHandler.Config_version_tibwork_behaviour = "1-default v1";
+        FillFromPackage("en-US", change: tree =>
+            tree["tibwork_behaviour"]["config"]["content_global_settings"]["items"][0]["options"]["show_config_version"] = JsonTree.FromBool(showVersion));
+
+        Engine.Scenes.LoadNow(MenuScene.SceneName);
+        Step(2);
+
+        var news = SceneObject.Find("News Line")!.GetComponent<Hearth.UI.UiText>()!;
+        Assert.Equal("Summer in the yard: new toys by the fence!", news.Text);
+        Assert.True(SceneObject.Find("News")!.ActiveInHierarchy);
+        var version = SceneObject.FindAll<ConfigGroupVersion>(includeInactive: true).Single();
+        Assert.Equal("1-default v1", version.GetComponent<Hearth.UI.UiText>()!.Text);
+        Assert.Equal(showVersion, version.SceneObject.ActiveSelf);
     }
 }
