@@ -23,6 +23,10 @@ public sealed class PreferenceStore
     }
 
     public string? FilePath { get; }
+
+    /// <summary>Opens a file for writing; tests replace it with a stream that fails partway through a save.</summary>
+    internal Func<string, Stream> OpenForWrite { get; init; } =
+        static path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
     public int Count => values.Count;
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -78,7 +82,7 @@ public sealed class PreferenceStore
 
     private void WriteTo(string tmp)
     {
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var fs = OpenForWrite(tmp))
         {
             using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
             {
@@ -99,7 +103,8 @@ public sealed class PreferenceStore
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
-            fs.Flush(flushToDisk: true);
+            if (fs is FileStream file) file.Flush(flushToDisk: true);
+            else fs.Flush();
         }
     }
 

@@ -35,6 +35,41 @@ public class PreferenceStoreTests : EngineTest
         Assert.Empty(LogSink.Errors);
     }
 
+    /// <summary>A file stream that takes the first bytes given to it and then fails, as a full disk would.</summary>
+    private sealed class FailingFileStream(string path, int bytesBeforeFailing) : FileStream(path, FileMode.Create, FileAccess.Write)
+    {
+        private int left = bytesBeforeFailing;
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            int n = Math.Min(left, count);
+            base.Write(buffer, offset, n);
+            left -= n;
+            if (n < count) { base.Flush(); throw new IOException("No space left on device"); }
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
+    }
+
+    [Fact]
+    public void ASaveThatFailsMidwayLeavesThePreviousFileWholeAndReadable()
+    {
+        var store = new PreferenceStore(PrefsPath);
+        for (int i = 0; i < 50; i++) store.SetInt($"level{i:D2}", i);
+        store.Save();
+        string saved = File.ReadAllText(PrefsPath);
+
+        var failing = new PreferenceStore(PrefsPath) { OpenForWrite = path => new FailingFileStream(path, 100) };
+        failing.SetInt("level00", -1);
+        Assert.Throws<IOException>(failing.Save);
+
+        Assert.Equal(saved, File.ReadAllText(PrefsPath));
+        var again = new PreferenceStore(PrefsPath);
+        Assert.Equal(0, again.GetInt("level00", -9));
+        Assert.Equal(49, again.GetInt("level49"));
+        Assert.Empty(LogSink.Errors);
+    }
+
     [Theory]
     [InlineData("{ \"format\": 1, \"values\": { \"coins\": { \"int\": 4")]
     [InlineData("not json at all")]
