@@ -370,15 +370,14 @@ public sealed class InputActionTests : EngineTest
         input.Gamepad.SetLeftStick(new Vector2(0.3f, 0.8f));
         Step(3);
         var devices = input.Devices.ToArray();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        long allocated = AllocationProbe.Measure(i =>
         {
             input.Mouse.AddMotion(new Vector2(i % 3, 0));
             input.Keyboard.SetKey(Key.Space, i % 2 == 0);
             InputActionRuntime.Update(input);
             foreach (var d in devices) d.Latch();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }, warmup: 0, repeats: 50);
+        Assert.Equal(0, allocated);
         Assert.True(calls > 0);
     }
 }

@@ -123,9 +123,6 @@ public class RoutineTests : EngineTest
         var wait = new WaitSeconds(0.01f);
         IEnumerator Body() { while (true) { yield return null; yield return wait; } }
         for (int i = 0; i < 100; i++) runner.StartRoutine(Body());
-        Step(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 30, repeats: 100));
     }
 }

@@ -15,9 +15,7 @@ public sealed class Utf8TextCacheTests
         Assert.Equal(0, first[^1]);
         Assert.Equal(text, Encoding.UTF8.GetString(first, 0, first.Length - 1));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) { cache.Get(text); cache.EndFrame(); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.Measure(() => { cache.Get(text); cache.EndFrame(); }, warmup: 0, repeats: 1000));
     }
 
     [Fact]

@@ -112,12 +112,8 @@ public class TibLoggerConsoleDrawingTests : EngineTest
         new SceneObject("TibLoggerConsole").AddComponent<TibLoggerConsole>();
         for (int i = 0; i < 40; i++) Hearth.Log.Info("line " + i);
         Log.ResetForTests();
-        Step(120);
+        long allocated = AllocationProbe.Measure(() => Step(), warmup: 120, repeats: 300);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(allocated == 0, $"300 frames allocated {allocated} bytes");
+        Assert.True(allocated == 0, $"300 steady frames allocated {allocated} bytes");
     }
 }

@@ -19,18 +19,8 @@ public sealed class SteadyFramesTests : LocalizedUiTest
         var alert = Add<Image>(canvas, "Alert", new Vector2(50, 50));
         alert.SceneObject.AddComponent<ColorPingPongAnimation>(c => { c.graphic = alert; c.from = Color.Red; c.to = Color.Blue; c.delayBetweenChange = 0.1f; });
         new SceneObject("Rig").AddComponent<RotatorScript>(r => r.Speed = 30f);
-        Step(120);
+        long allocated = AllocationProbe.Measure(() => Step(), warmup: 120, repeats: 300);
 
-        // One-time work of the runtime (a method recompiled while warm) can land in any window; steady frames
-        // allocate nothing, so at least one of three windows must read zero.
-        long fewest = long.MaxValue;
-        for (int window = 0; window < 3 && fewest > 0; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Step(100);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.True(fewest == 0, $"100 frames allocated {fewest} bytes");
+        Assert.True(allocated == 0, $"300 steady frames allocated {allocated} bytes");
     }
 }

@@ -25,18 +25,9 @@ public sealed class UiBehaviourAllocationTests : EngineTest
         animated.AddComponent<RandomAnimation>();
         Step(5);
         easing.MoveToNextElement();
-        Step(60);
+        long allocated = AllocationProbe.Measure(() => Step(), warmup: 60, repeats: 200);
 
-        // The runtime may allocate now and then while it recompiles hot code; one window of frames must be clean.
-        var windows = new List<long>();
-        for (int w = 0; w < 4 && (windows.Count == 0 || windows[^1] != 0); w++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Step(200);
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.True(windows[^1] == 0, $"windows of 200 frames allocated {string.Join(", ", windows)} bytes");
+        Assert.True(allocated == 0, $"200 steady frames allocated {allocated} bytes");
         Assert.True(easing.IsEasing);
     }
 

@@ -227,10 +227,7 @@ public sealed class GameplayControlsTests : EngineTest
         }
         // The first pass enables the map, which enters its actions into the input system's process-wide list of
         // enabled actions (a list that grows the first time it holds that many); the passes measured find it on.
-        UseViews();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) UseViews();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.Measure(UseViews, warmup: 1, repeats: 100));
     }
 
     [Fact]
