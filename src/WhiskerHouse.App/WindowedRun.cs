@@ -32,6 +32,15 @@ internal static class WindowedRun
                 if (h.Frames == at && !h.SaveScreenshot(shot)) screenshotFailed = true;
             };
         }
+        // Pictures an input script asks for are taken when the frame that asked is on screen.
+        string? requested = null;
+        host.Engine.Application.ScreenshotRequested += path => requested = path;
+        host.FrameShown += h =>
+        {
+            if (requested is null) return;
+            if (!h.SaveScreenshot(requested)) screenshotFailed = true;
+            requested = null;
+        };
         int exit = host.Run(options.Frames);
         Log.Info($"Window run ended after {host.Frames} frames.");
         return exit != 0 ? exit : screenshotFailed ? 1 : 0;

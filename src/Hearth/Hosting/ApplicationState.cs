@@ -102,6 +102,20 @@ public sealed class ApplicationState
         }
     }
 
+    /// <summary>Raised with a file path when something (an input script) asks for a picture of the current frame.</summary>
+    public event Action<string>? ScreenshotRequested;
+
+    /// <summary>Asks the window for a picture of this frame once it is shown; without a window it is only logged.</summary>
+    public void RequestScreenshot(string path)
+    {
+        if (ScreenshotRequested is null)
+        {
+            Log.Info($"Screenshot '{path}' asked for, but no window takes pictures.");
+            return;
+        }
+        ScreenshotRequested(path);
+    }
+
     public void Quit(int exitCode = 0)
     {
         if (QuitRequested) return;

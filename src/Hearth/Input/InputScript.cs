@@ -16,6 +16,7 @@ namespace Hearth.Input;
 /// {"set": "&lt;Mouse&gt;/delta", "value": [12, 0]}        add motion this frame (y up)
 /// {"wait": 10}  {"waitSeconds": 0.5}          let frames or unscaled seconds pass
 /// {"log": "text"}  {"releaseAll": true}  {"focus": false}  {"quit": 0}
+/// {"screenshot": "shot.png"}                   ask the window for a picture of this frame once it is shown
 /// </code>
 /// Steps run at the start of a frame until a wait; what they feed is seen by that same frame.
 /// </summary>
@@ -122,6 +123,11 @@ public sealed class InputScript
                 if (arg.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw new InputScriptException("\"focus\" needs true or false");
                 into.Add(new(InputScriptStepKind.Focus, Flag: arg.GetBoolean()));
                 break;
+            case "screenshot":
+                if (arg.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(arg.GetString()))
+                    throw new InputScriptException("\"screenshot\" needs a file path");
+                into.Add(new(InputScriptStepKind.Screenshot, Text: arg.GetString()!));
+                break;
             case "quit":
                 int code = arg.ValueKind == JsonValueKind.Number && arg.TryGetInt32(out int c) ? c : 0;
                 into.Add(new(InputScriptStepKind.Quit, Frames: code));
@@ -209,6 +215,9 @@ public sealed class InputScript
                     break;
                 case InputScriptStepKind.Quit:
                     engine.Application.Quit(step.Frames);
+                    break;
+                case InputScriptStepKind.Screenshot:
+                    engine.Application.RequestScreenshot(step.Text);
                     break;
             }
         }

@@ -9,4 +9,5 @@ internal enum InputScriptStepKind
     ReleaseAll,
     Focus,
     Quit,
+    Screenshot,
 }

@@ -23,6 +23,17 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
+    public void AScreenshotStepAsksTheWindowOnTheFrameItRunsOn()
+    {
+        var asked = new List<(string Path, int Frame)>();
+        int frame = 0;
+        Engine.Application.ScreenshotRequested += path => asked.Add((path, frame));
+        input.Play(InputScript.Parse("""[ {"wait": 2}, {"screenshot": "a.png"}, {"wait": 1}, {"screenshot": "b.png"} ]""", input));
+        for (frame = 1; frame <= 5; frame++) Step();
+        Assert.Equal([("a.png", 3), ("b.png", 4)], asked);
+    }
+
+    [Fact]
     public void WaitSecondsUsesUnscaledTime()
     {
         Engine.Time.TimeScale = 0f;
@@ -107,6 +118,7 @@ public sealed class InputScriptTests : EngineTest
     [InlineData("[ {\"set\": \"<Gamepad>/leftStick\", \"value\": \"up\"} ]", "step 1", "number or [x, y]")]
     [InlineData("[ {\"press\": \"<Keyboard>/a\", \"release\": \"<Keyboard>/a\"} ]", "step 1", "one verb")]
     [InlineData("[ 5 ]", "step 1", "must be an object")]
+    [InlineData("[ {\"screenshot\": 3} ]", "step 1", "needs a file path")]
     [InlineData("{ \"frames\": [] }", "no \"steps\"", "")]
     [InlineData("[ {\"wait\": 1 ", "not valid JSON", "")]
     public void MalformedScriptsNameTheStep(string json, string where, string what)

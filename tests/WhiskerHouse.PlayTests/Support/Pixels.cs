@@ -22,6 +22,19 @@ public static class Pixels
         return n;
     }
 
+    /// <summary>Counts pixels of a rectangle (y from the top) whose channels pass the test.</summary>
+    public static int CountColour(PngImage image, int x0, int y0, int x1, int y1, Func<int, int, int, bool> test)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = image[x, y];
+                if (test(p.R, p.G, p.B)) n++;
+            }
+        return n;
+    }
+
     public static int DistinctColours(PngImage image)
     {
         var set = new HashSet<int>();

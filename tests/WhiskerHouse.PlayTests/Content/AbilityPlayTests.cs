@@ -1,0 +1,103 @@
+namespace WhiskerHouse.PlayTests;
+
+/// <summary>
+/// The cat's abilities and emotes in the real window ("--scene House"): a walk to the hall slippers and a pee with
+/// its button's fill emptied and refilled, a climb onto the dining sofa and a tear of its fabric, and the bubble at
+/// the kitchen bowl. Every walk times itself in seconds, so it arrives at any frame rate.
+/// </summary>
+public sealed class AbilityPlayTests
+{
+    // The whole of the panel's corner: the bubble, the round button and its key.
+    private const int PanelX0 = 1080, PanelY0 = 520, PanelX1 = 1280, PanelY1 = 720;
+
+    private static AppRun Run(WorkFolder work, string name, string steps)
+    {
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File(name + ".json");
+        File.WriteAllText(script, "[" + steps + "]");
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        return run;
+    }
+
+    private static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
+
+    private static int ChargeYellow(PngImage image) =>
+        Pixels.CountColour(image, PanelX0, PanelY0, PanelX1, PanelY1, (r, g, b) => r > 200 && g > 170 && b < 110);
+
+    [WindowFact]
+    public void AtTheHallSlippersEPeesAndTheButtonsFillEmptiesAndRefillsInTenSeconds()
+    {
+        using var work = new WorkFolder();
+        var run = Run(work, "pee", $$"""
+            {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 1.6}, {"release": "<Keyboard>/a"}, {"wait": 10},
+            {{Shot(work, "ready.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 0.6}, {{Shot(work, "squat.png")}},
+            {"waitSeconds": 2.1}, {{Shot(work, "empty.png")}}, {"waitSeconds": 10.5}, {{Shot(work, "full.png")}}, {"wait": 3}, {"quit": 0}
+            """);
+        Assert.Contains("Input action PlayerAbility/Piss Started by <Keyboard>/e", run.Log);
+        Assert.Contains("Slippers 'SlippersZone': peed on.", run.Log);
+        Assert.DoesNotContain("Sofa 'Sofa': torn.", run.Log);
+
+        var ready = PngImage.Load(work.File("ready.png"));
+        var squat = PngImage.Load(work.File("squat.png"));
+        var empty = PngImage.Load(work.File("empty.png"));
+        var full = PngImage.Load(work.File("full.png"));
+        int charged = ChargeYellow(ready);
+        Assert.True(charged > 1500, $"No charged pee button bottom right ({charged} yellow pixels).");
+        // While the cat squats it is out of the slippers' reach: the button is gone.
+        Assert.True(ChargeYellow(squat) < charged / 10, $"The button stayed during the pee ({ChargeYellow(squat)} of {charged}).");
+        // Back on its feet with most of the charge still to come: the fill is mostly dark.
+        Assert.True(ChargeYellow(empty) < charged / 2, $"The fill did not empty ({ChargeYellow(empty)} of {charged}).");
+        Assert.True(Pixels.CountColour(empty, PanelX0, PanelY0, PanelX1, PanelY1, (r, g, b) => r < 100 && g < 100 && b < 105) > 2500, "No dark, empty button.");
+        Assert.True(ChargeYellow(full) > charged * 9 / 10, $"The fill is not full again ({ChargeYellow(full)} of {charged}).");
+    }
+
+    [WindowFact]
+    public void OnTheDiningSofaETearsItsFabric()
+    {
+        using var work = new WorkFolder();
+        // Through the dining-room door, along the room and a jump onto the seat; the mouse turns the camera by quarters.
+        const string right = """{"set": "<Mouse>/delta", "value": [450, 0]}, {"wait": 1}, {"set": "<Mouse>/delta", "value": [0, 0]}, {"wait": 10}""";
+        const string left = """{"set": "<Mouse>/delta", "value": [-450, 0]}, {"wait": 1}, {"set": "<Mouse>/delta", "value": [0, 0]}, {"wait": 10}""";
+        var run = Run(work, "sofa", $$"""
+            {"wait": 20}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.25}, {"release": "<Keyboard>/w"}, {"wait": 5}, {{right}},
+            {"press": "<Keyboard>/w"}, {"waitSeconds": 0.7}, {"release": "<Keyboard>/w"}, {"wait": 5}, {{left}},
+            {"press": "<Keyboard>/w"}, {"waitSeconds": 0.77}, {"release": "<Keyboard>/w"}, {"wait": 5}, {{right}},
+            {"press": "<Keyboard>/w"}, {"waitSeconds": 1.15}, {"tap": "<Keyboard>/space"}, {"waitSeconds": 0.6}, {"release": "<Keyboard>/w"},
+            {"wait": 20}, {{Shot(work, "whole.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 2.5}, {{Shot(work, "torn.png")}},
+            {"wait": 3}, {"quit": 0}
+            """);
+        Assert.Contains("Sofa 'Sofa': torn.", run.Log);
+        Assert.DoesNotContain("peed on", run.Log);
+
+        var whole = PngImage.Load(work.File("whole.png"));
+        var torn = PngImage.Load(work.File("torn.png"));
+        // The seat fills the lower half: green fabric before, a much darker green with pale scratches after.
+        static bool Fabric(int r, int g, int b) => g > r + 10 && g > b && g > 60;
+        static bool DarkFabric(int r, int g, int b) => g > r && g >= b && g < 75;
+        int greenBefore = Pixels.CountColour(whole, 200, 360, 1080, 720, Fabric);
+        Assert.True(greenBefore > 60_000, $"The cat does not stand on the green sofa ({greenBefore} fabric pixels).");
+        int darkAfter = Pixels.CountColour(torn, 200, 360, 1080, 720, DarkFabric);
+        int darkBefore = Pixels.CountColour(whole, 200, 360, 1080, 720, DarkFabric);
+        Assert.True(darkAfter > darkBefore * 2 && darkAfter > 40_000, $"The fabric did not darken ({darkBefore} -> {darkAfter} dark pixels).");
+        Assert.True(Pixels.CountColour(torn, 200, 300, 1080, 720, (r, g, b) => r < 40 && g < 50 && b < 45) > 800, "No scratches on the torn fabric.");
+    }
+
+    [WindowFact]
+    public void AtTheKitchenBowlTheHungryBubbleShows()
+    {
+        using var work = new WorkFolder();
+        Run(work, "bowl", $$"""
+            {"wait": 20}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.26}, {"release": "<Keyboard>/w"}, {"wait": 3},
+            {"press": "<Keyboard>/a"}, {"waitSeconds": 2.3}, {"release": "<Keyboard>/a"}, {"wait": 3},
+            {"press": "<Keyboard>/s"}, {"waitSeconds": 0.6}, {"release": "<Keyboard>/s"}, {"wait": 10},
+            {{Shot(work, "bowl.png")}}, {"wait": 3}, {"quit": 0}
+            """);
+        var image = PngImage.Load(work.File("bowl.png"));
+        // The bubble above the screen's centre: white paper, the orange fish over the blue bowl.
+        Assert.True(Pixels.CountColour(image, 560, 130, 720, 290, (r, g, b) => r > 235 && g > 235 && b > 225) > 1500, "No white bubble above the centre.");
+        Assert.True(Pixels.CountColour(image, 560, 130, 720, 290, (r, g, b) => r > 200 && g is > 100 and < 170 && b < 90) > 150, "No fish in the bubble.");
+        Assert.True(Pixels.CountColour(image, 560, 130, 720, 290, (r, g, b) => b > 190 && r < 110) > 300, "No bowl in the bubble.");
+    }
+}
