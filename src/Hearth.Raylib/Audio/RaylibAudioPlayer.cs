@@ -8,8 +8,9 @@ namespace Hearth.Raylib;
 /// else: each voice becomes a raylib sound (an alias per overlapping play of a short clip) or a music
 /// stream (long or looping main clips, which can also seek), and follows its voice's volume, pitch,
 /// pause and position; voices that ended or were stopped are silenced. Clips are handed to raylib as
-/// WAV data made from their samples the first time they play. Without a sound device it does nothing
-/// (the device has already said so in the log).
+/// WAV data made from their samples the first time they play. Clips whose samples are made on first use are
+/// made ahead of it on a worker thread, in the order they were registered, once the device is there. Without
+/// a sound device it does nothing (the device has already said so in the log), and no clip is synthesised.
 /// </summary>
 public sealed unsafe class RaylibAudioPlayer : EngineSystem
 {
@@ -22,6 +23,7 @@ public sealed unsafe class RaylibAudioPlayer : EngineSystem
     private readonly List<long> ended = new();
     private long frame;
     private bool closingHooked;
+    private bool backgroundStarted;
 
     /// <summary>Adds the player to the engine: the one call the window host makes.</summary>
     public static RaylibAudioPlayer Install(Engine engine) =>
@@ -42,6 +44,11 @@ public sealed unsafe class RaylibAudioPlayer : EngineSystem
         }
         frame++;
         var audio = Engine.GetSystem<AudioSystem>();
+        if (audio is not null && !backgroundStarted)
+        {
+            backgroundStarted = true;
+            SynthesiseInBackground(audio.Clips.All);
+        }
         if (audio is not null)
         {
             var sources = audio.Sources;
@@ -55,6 +62,23 @@ public sealed unsafe class RaylibAudioPlayer : EngineSystem
     }
 
     public override void Shutdown() => UnloadAll();
+
+    // A failure here is left for the first play to report (the clip keeps its error and stays silent then).
+    private static void SynthesiseInBackground(IReadOnlyList<AudioClip> registered)
+    {
+        var pending = new List<AudioClip>();
+        for (int i = 0; i < registered.Count; i++)
+            if (!registered[i].IsSynthesised) pending.Add(registered[i]);
+        if (pending.Count == 0) return;
+        Task.Run(() =>
+        {
+            foreach (var clip in pending)
+            {
+                try { clip.Synthesise(); }
+                catch (Exception e) when (e is InvalidOperationException or ArgumentException) { }
+            }
+        });
+    }
 
     private void Follow(in AudioVoice voice)
     {
@@ -177,7 +201,14 @@ public sealed unsafe class RaylibAudioPlayer : EngineSystem
         if (clips.TryGetValue(clip, out var data)) return data.Failed ? null : data;
         data = new ClipData();
         clips[clip] = data;
-        var wav = WavWriter.Encode(clip);
+        byte[] wav;
+        try { wav = WavWriter.Encode(clip); }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            data.Failed = true;
+            Log.Warning($"Audio clip '{clip.Name}' could not be synthesised ({e.Message}); it stays silent.");
+            return null;
+        }
         var wave = RL.LoadWaveFromMemory(".wav", wav);
         if (!RL.IsWaveValid(wave))
         {

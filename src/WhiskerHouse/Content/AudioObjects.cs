@@ -7,25 +7,27 @@ internal static class AudioObjects
 {
     public const float TrackFadeSeconds = 1.5f;
 
-    // Clips are immutable sample data: synthesised once per process, registered into every engine.
-    private static readonly Lazy<AudioClipRegistry.Entry[]> synthesised = new(Synthesise);
+    // Clips are immutable sample data: described once per process and registered into every engine. Their samples
+    // are synthesised on first use, or ahead of it in the background by the sound device's player, in the order
+    // registered; a run without a sound device never makes them.
+    private static readonly Lazy<AudioClipRegistry.Entry[]> described = new(Describe);
 
-    /// <summary>Registers the game's synthesised clips as resources of the engine.</summary>
+    /// <summary>Registers the game's clips as resources of the engine (their samples are made when needed).</summary>
     public static void RegisterClips(Engine engine)
     {
         var clips = AudioSystem.For(engine).Clips;
-        foreach (var (path, clip) in synthesised.Value) clips.Register(path, clip);
+        foreach (var (path, clip) in described.Value) clips.Register(path, clip);
     }
 
-    // Each clip has a synthesiser of its own (same seed), so clips come out the same whatever the order,
-    // and they are made side by side: start-up waits for the longest one, not for all of them in turn.
-    private static AudioClipRegistry.Entry[] Synthesise()
+    // Each clip has a synthesiser of its own (same seed), so clips come out the same whatever the order. The music
+    // comes first, the menu's ahead of the rest: it is needed first and is the longest to make.
+    private static AudioClipRegistry.Entry[] Describe()
     {
         var recipes = new List<ClipRecipe>();
-        GameSounds.Add(recipes);
         GameMusic.Add(recipes);
+        GameSounds.Add(recipes);
         var clips = new AudioClipRegistry.Entry[recipes.Count];
-        Parallel.For(0, recipes.Count, i => clips[i] = new(recipes[i].Path, recipes[i].Make(new Synthesizer())));
+        for (int i = 0; i < recipes.Count; i++) clips[i] = new(recipes[i].Path, recipes[i].Make(new Synthesizer()));
         return clips;
     }
 

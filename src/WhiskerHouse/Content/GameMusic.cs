@@ -3,14 +3,14 @@ using Hearth;
 namespace WhiskerHouse;
 
 /// <summary>
-/// The game's music, synthesised at start-up: several tracks for the menus, the house levels and the
+/// The game's music, synthesised when first needed: several tracks for the menus, the house levels and the
 /// yard (so the player's random pick is audible), plus the named pieces the dog's states switch to.
 /// </summary>
 internal static class GameMusic
 {
     public static void Add(List<ClipRecipe> clips)
     {
-        void Add(string folder, string name, SynthSong song) => clips.Add(new($"{folder}/{name}", synth => synth.Music(name, song)));
+        void Add(string folder, string name, SynthSong song) => clips.Add(new($"{folder}/{name}", synth => synth.MusicLater(name, song)));
 
         Add("Music/Menu", "music_menu_1", Song(96, "C5/1 E5/1 G5/1 E5/1 F5/1 A5/1 G5/2 E5/1 D5/1 C5/2 r/2", "C3/4 F3/4 C3/4 G2/4"));
         Add("Music/Menu", "music_menu_2", Song(84, "G4/1.5 A4/0.5 B4/1 D5/1 C5/2 A4/2 B4/1 G4/1 A4/2 r/2", "G2/4 C3/4 D3/4 G2/4"));

@@ -3,14 +3,14 @@ using Hearth;
 namespace WhiskerHouse;
 
 /// <summary>
-/// The game's sound effects, synthesised at start-up and registered under "Sounds/". Names are the
+/// The game's sound effects, synthesised when first needed and registered under "Sounds/". Names are the
 /// ones the game's modules ask for; families share a stem ("meow1".."meow5") so a stem picks a variant.
 /// </summary>
 internal static class GameSounds
 {
     public static void Add(List<ClipRecipe> clips)
     {
-        void Add(string name, params SynthTone[] tones) => clips.Add(new("Sounds/" + name, synth => synth.Sound(name, tones)));
+        void Add(string name, params SynthTone[] tones) => clips.Add(new("Sounds/" + name, synth => synth.SoundLater(name, tones)));
 
         // Interface
         Add("click", Tone(Waveform.Square, 1200, 900, 0.05f, 0.4f, Envelope.Pluck));

@@ -23,9 +23,7 @@ public sealed class Synthesizer
     /// <summary>One or more layered tones as a clip.</summary>
     public AudioClip Sound(string name, params SynthTone[] tones)
     {
-        float length = 0f;
-        foreach (var t in tones) length = MathF.Max(length, t.StartTime + t.Duration);
-        var buffer = new float[SamplesFor(length)];
+        var buffer = new float[SamplesFor(SoundLength(tones))];
         foreach (var t in tones) AddTone(buffer, t);
         Normalize(buffer);
         return new AudioClip(name, buffer, SampleRate);
@@ -64,6 +62,25 @@ public sealed class Synthesizer
         }
         Normalize(buffer);
         return new AudioClip(name, buffer, SampleRate);
+    }
+
+    /// <summary>
+    /// The clip <see cref="Sound"/> makes, of the same length, synthesised only when its samples are first needed
+    /// (by this synthesiser then: give each such clip a synthesiser of its own, so clips come out the same whatever
+    /// order they are made in, on whichever thread).
+    /// </summary>
+    public AudioClip SoundLater(string name, params SynthTone[] tones) =>
+        new(name, SamplesFor(SoundLength(tones)), SampleRate, () => Sound(name, tones).Samples);
+
+    /// <summary>The clip <see cref="Music"/> makes, synthesised only when its samples are first needed (see <see cref="SoundLater"/>).</summary>
+    public AudioClip MusicLater(string name, SynthSong song) =>
+        new(name, SamplesFor(song.Duration), SampleRate, () => Music(name, song).Samples);
+
+    private static float SoundLength(SynthTone[] tones)
+    {
+        float length = 0f;
+        foreach (var t in tones) length = MathF.Max(length, t.StartTime + t.Duration);
+        return length;
     }
 
     private int SamplesFor(float seconds) => Math.Max(1, (int)MathF.Ceiling(MathF.Max(0f, seconds) * SampleRate));
