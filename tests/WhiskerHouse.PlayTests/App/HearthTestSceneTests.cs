@@ -57,22 +57,10 @@ public sealed class HearthTestSceneTests
 
         // Debug lines: a cyan line along the front of the lawn, and a magenta ray drawn without the depth test,
         // so it shows through the red box.
-        int cyan = CountColour(image, 0, 500, 1280, 560, (r, g, b) => r < 100 && g > 200 && b > 200);
+        int cyan = Pixels.CountColour(image, 0, 500, 1280, 560, (r, g, b) => r < 100 && g > 200 && b > 200);
         Assert.True(cyan > 600, $"Only {cyan} cyan pixels: the debug line along the lawn is missing.");
-        int magenta = CountColour(image, 290, 300, 440, 440, (r, g, b) => r > 180 && g < 90 && b > 180);
+        int magenta = Pixels.CountColour(image, 290, 300, 440, 440, (r, g, b) => r > 180 && g < 90 && b > 180);
         Assert.True(magenta > 60, $"Only {magenta} magenta pixels over the red box: the see-through debug ray is missing.");
-    }
-
-    private static int CountColour(PngImage image, int x0, int y0, int x1, int y1, Func<int, int, int, bool> match)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++)
-            {
-                var p = image[x, y];
-                if (match(p.R, p.G, p.B)) n++;
-            }
-        return n;
     }
 
     [WindowFact]

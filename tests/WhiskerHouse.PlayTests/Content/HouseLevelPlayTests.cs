@@ -64,20 +64,8 @@ public sealed class HouseLevelPlayTests
     }
 
     private static int CountOrange(PngImage image, int x0, int y0, int x1, int y1) =>
-        CountWhere(image, x0, y0, x1, y1, (r, g, b) => r > 200 && g is > 80 and < 185 && b < 90 && r - b > 130);
+        Pixels.CountColour(image, x0, y0, x1, y1, (r, g, b) => r > 200 && g is > 80 and < 185 && b < 90 && r - b > 130);
 
     private static int CountPurple(PngImage image, int x0, int y0, int x1, int y1) =>
-        CountWhere(image, x0, y0, x1, y1, (r, g, b) => b > g + 30 && r > g + 20 && b > 90);
-
-    private static int CountWhere(PngImage image, int x0, int y0, int x1, int y1, Func<int, int, int, bool> test)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        {
-            var p = image[x, y];
-            if (test(p.R, p.G, p.B)) n++;
-        }
-        return n;
-    }
+        Pixels.CountColour(image, x0, y0, x1, y1, (r, g, b) => b > g + 30 && r > g + 20 && b > 90);
 }

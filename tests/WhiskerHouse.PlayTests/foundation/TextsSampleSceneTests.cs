@@ -75,15 +75,6 @@ public sealed class TextsSampleSceneTests
         Assert.True(GreenIn(image, 128, 305, 196, 311) > 120, "The underline is gone.");
     }
 
-    private static int GreenIn(PngImage image, int x0, int y0, int x1, int y1)
-    {
-        int n = 0;
-        for (int x = x0; x < x1; x++)
-            for (int y = y0; y < y1; y++)
-            {
-                var p = image[x, y];
-                if (OfferGreen(p.R, p.G, p.B)) n++;
-            }
-        return n;
-    }
+    private static int GreenIn(PngImage image, int x0, int y0, int x1, int y1) =>
+        Pixels.CountColour(image, x0, y0, x1, y1, OfferGreen);
 }

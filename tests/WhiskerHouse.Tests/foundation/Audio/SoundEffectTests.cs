@@ -12,6 +12,23 @@ public class SoundEffectTests : AudioTest
         return obj.AddComponent<SoundPlayer>();
     }
 
+    /// <summary>A source that plays a 0.1 s tick by itself once a second.</summary>
+    private AudioSource Ticker(float authoredVolume = 1f)
+    {
+        var clip = Register("Sounds/tick", 0.1f);
+        var obj = new SceneObject("Ticker");
+        var source = obj.AddComponent<AudioSource>();
+        source.Volume = authoredVolume;
+        obj.AddComponent<CustomAudioSource>(c =>
+        {
+            c.AutoPlay = true;
+            c.CustomLoop = true;
+            c.LoopInterval = 1f;
+            c.LoopSounds = [clip];
+        });
+        return source;
+    }
+
     [Fact]
     public void OneShotsPlayAtTheSoundVolumeTimesTheCallersFactorAndOverlap()
     {
@@ -66,18 +83,8 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void EffectSourcesFollowTheVolumeFromTheStartAndLoopOnSchedule()
     {
-        var clip = Register("Sounds/tick", 0.1f);
         Preferences.SetFloat(MySettings.SOUND_VOL, 0.4f);
-        var obj = new SceneObject("Ticker");
-        var source = obj.AddComponent<AudioSource>();
-        source.Volume = 0.5f;
-        obj.AddComponent<CustomAudioSource>(c =>
-        {
-            c.AutoPlay = true;
-            c.CustomLoop = true;
-            c.LoopInterval = 1f;
-            c.LoopSounds = [clip];
-        });
+        var source = Ticker(authoredVolume: 0.5f);
         Step();
         Assert.Equal(0.2f, source.Volume, 3);
         Assert.True(source.IsPlaying);
@@ -114,16 +121,7 @@ public class SoundEffectTests : AudioTest
     [Fact]
     public void ALoopPausedByTheTimeScaleBetweenTwoPlaysGoesOnAfterThePause()
     {
-        var clip = Register("Sounds/tick", 0.1f);
-        var obj = new SceneObject("Ticker");
-        var source = obj.AddComponent<AudioSource>();
-        obj.AddComponent<CustomAudioSource>(c =>
-        {
-            c.AutoPlay = true;
-            c.CustomLoop = true;
-            c.LoopInterval = 1f;
-            c.LoopSounds = [clip];
-        });
+        var source = Ticker();
         Step();
         Host.RunFor(0.5);
         Assert.False(source.IsPlaying, "between two plays");
