@@ -31,8 +31,9 @@ public sealed class ThirdPersonCameraRig : Behaviour
     /// <summary>Degrees the camera looks down (positive) or up (negative).</summary>
     public float Pitch { get; set; }
 
-    public float MinPitch { get; set; } = -25f;
-    public float MaxPitch { get; set; } = 70f;
+    /// <summary>Limits of <see cref="Pitch"/>: beyond them the view turns to the ceiling or the floor.</summary>
+    public float MinPitch { get; set; } = -10f;
+    public float MaxPitch { get; set; } = 60f;
 
     /// <summary>How quickly the rig catches up with the target, per second; 0 follows exactly.</summary>
     public float FollowSharpness { get; set; } = 14f;
@@ -78,16 +79,40 @@ public sealed class ThirdPersonCameraRig : Behaviour
         Place();
     }
 
+    // The camera sits Distance behind the pivot, looking at it; pulled in by the guard, it turns down towards the
+    // target by the share it came in, so the target stays in frame up to the pivot itself (looking straight down).
     private void Place()
     {
-        float height = WallGuard is { IsDestroyed: false } ? CameraWallGuard.PivotHeight : PivotHeight;
-        PivotPoint = Transform.Position + new Vector3(0f, height, 0f);
-        var rotation = Quaternion.Normalize(PivotTransform.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -Pitch * MathUtil.Deg2Rad));
+        var focus = Transform.Position;
+        var heading = PivotTransform.Rotation;
+        var rotation = Quaternion.Normalize(heading * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -Pitch * MathUtil.Deg2Rad));
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
         float distance = Distance;
-        if (WallGuard is { IsDestroyed: false } guard && guard.IsActiveAndEnabled) distance = guard.Limit(PivotPoint, back, distance);
+        var cam = CameraTransform is { IsDestroyed: false } c ? c : null;
+        if (WallGuard is { IsDestroyed: false } guard && guard.IsActiveAndEnabled)
+        {
+            float clearance = guard.Clearance(cam?.SceneObject.GetComponent<Camera>());
+            var target = Target is { IsDestroyed: false } t ? t.DrawnPosition : focus;
+            distance = guard.Limit(focus, target, CameraWallGuard.PivotHeight, back, distance, clearance, out var pivot);
+            PivotPoint = pivot;
+        }
+        else
+        {
+            float height = WallGuard is { IsDestroyed: false } ? CameraWallGuard.PivotHeight : PivotHeight;
+            PivotPoint = focus + new Vector3(0f, height, 0f);
+        }
         CurrentDistance = distance;
-        if (CameraTransform is not { IsDestroyed: false } cam) return;
-        cam.SetPositionAndRotation(PivotPoint + back * distance, rotation);
+        if (cam is null) return;
+        var position = PivotPoint + back * distance;
+        if (Distance > 0f && distance < Distance - 1e-4f)
+        {
+            var look = Vector3.Lerp(focus, PivotPoint, distance / Distance) - position;
+            var ahead = Vector3.Transform(-Vector3.UnitZ, heading);
+            var flat = new Vector3(ahead.X, 0f, ahead.Z);
+            float along = Vector3.Dot(look, flat) / MathF.Max(1e-6f, flat.Length());
+            float pitch = MathF.Atan2(-look.Y, along) * MathUtil.Rad2Deg;
+            rotation = Quaternion.Normalize(heading * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -pitch * MathUtil.Deg2Rad));
+        }
+        cam.SetPositionAndRotation(position, rotation);
     }
 }

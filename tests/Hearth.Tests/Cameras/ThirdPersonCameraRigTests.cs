@@ -100,6 +100,21 @@ public class ThirdPersonCameraRigTests : PhysicsTest
     }
 
     [Fact]
+    public void WithNoRoomBehindTheTargetTheCameraEndsOverItLookingDownAtIt()
+    {
+        var guard = rig.SceneObject.AddComponent<CameraWallGuard>();
+        rig.WallGuard = guard;
+        // The wall's near face is 0.25 behind the target: less than the camera's clearance from the pivot line.
+        Box("Wall", new Vector3(0, 1, 0.35f), new Vector3(10, 4, 0.2f));
+        rig.Initialize();
+        Step();
+        Assert.True(rig.CurrentDistance < 0.2f, $"kept {rig.CurrentDistance}");
+        Assert.False(World.CheckSphere(cam.Position, guard.Clearance(null) - guard.Margin), $"the camera at {cam.Position} touches the wall");
+        var toTarget = Vector3.Normalize(target.Transform.Position - cam.Position);
+        Assert.True(Vector3.Dot(cam.Forward, toTarget) > 0.99f, $"looks along {cam.Forward}, the target lies along {toTarget}");
+    }
+
+    [Fact]
     public void TriggersAndLayersLeftOutOfTheMaskDoNotPullTheCameraIn()
     {
         var guard = rig.SceneObject.AddComponent<CameraWallGuard>(g => g.LayerMask = ~(1 << 8));

@@ -63,6 +63,35 @@ public sealed class HouseLevelPlayTests
         Assert.True(CountOrange(after, 440, 300, 840, 720) > 1500, "The cat is not in view after the jump.");
     }
 
+    [WindowFact]
+    public void An_even_mouse_motion_turns_the_view_and_the_cat_stays_on_screen_after_backing_into_a_wall()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File("look-and-back.json");
+        var turn = string.Join(", ", Enumerable.Repeat("""{"set": "<Mouse>/delta", "value": [8, 0]}, {"wait": 1}""", 60));
+        File.WriteAllText(script, $$"""
+            [ {"wait": 30}, {"log": "turning"}, {{turn}}, {"log": "backing"}, {"press": "<Keyboard>/s"}, {"wait": 150}, {"log": "done"} ]
+            """);
+        var shot = work.File("backed.png");
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "250", "--input-script", script, "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        // The camera's action performs on each of the 60 frames of motion, and the view ends 96 degrees to the right.
+        Assert.Equal(60, Regex.Matches(run.Log, @"PlayerCamera/Camera2d Performed by <Mouse>/delta, value \(8").Count);
+        var heading = Regex.Match(run.Log, @"the camera's heading ends at (-?\d+\.\d)");
+        Assert.True(heading.Success, "No camera heading in the log.");
+        float yaw = float.Parse(heading.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.True(MathF.Abs(yaw + 96f) <= 96f * 0.02f, $"The view turned to {yaw} degrees, not -96.");
+
+        // Backed up against the kitchen wall, the camera stays in the hall and the cat stays on screen.
+        var end = Find(run.Log, "the cat ends at");
+        Assert.True(end.X < -3f, $"The cat did not back across the hall: it ends at {end}");
+        var image = PngImage.Load(shot);
+        Assert.True(CountOrange(image, 0, 0, 1280, 720) > 1500, "The cat is not on screen against the wall.");
+        Assert.True(Pixels.DistinctColours(image) > 300, "The screen shows a flat wall.");
+    }
+
     private static int CountOrange(PngImage image, int x0, int y0, int x1, int y1) =>
         Pixels.CountColour(image, x0, y0, x1, y1, (r, g, b) => r > 200 && g is > 80 and < 185 && b < 90 && r - b > 130);
 

@@ -59,6 +59,14 @@ public class CameraObserve : Behaviour
         Turn(v.X * k, v.Y * k);
     }
 
+    protected override void OnApplicationQuit()
+    {
+        if (tpCamera?.Pivot is not { IsDestroyed: false } pivot) return;
+        var ahead = pivot.Forward;
+        float heading = MathF.Atan2(-ahead.X, -ahead.Z) * MathUtil.Rad2Deg;
+        Log.Info(FormattableString.Invariant($"CameraObserve: the camera's heading ends at {heading:0.0} degrees, pitch {tpCamera.Pitch:0.0}."));
+    }
+
     private void Turn(float yaw, float pitch)
     {
         if (tpCamera is { IsDestroyed: false } rig && rig.IsActiveAndEnabled) rig.Turn(yaw, pitch);
