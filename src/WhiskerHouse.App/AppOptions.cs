@@ -20,6 +20,8 @@ public sealed class AppOptions
     public bool PluginDebug { get; private set; }
     /// <summary>Headless frames keep pace with the real clock (one fixed step per frame duration), so outside work such as web requests has real time to finish.</summary>
     public bool RealTime { get; private set; }
+    /// <summary>Headless: ends the run at the end of the frame in which a log line containing this text was written (--frames stays the limit).</summary>
+    public string? Until { get; private set; }
 
     public static AppOptions Parse(string[] args)
     {
@@ -43,6 +45,7 @@ public sealed class AppOptions
                 case "--scene": o.Scene = Next(); break;
                 case "--log-file": o.LogFile = Next(); break;
                 case "--plugin-debug": o.PluginDebug = true; break;
+                case "--until": o.Until = Next(); break;
                 default: throw new ArgumentException($"Unknown option '{a}'.");
             }
         }
@@ -50,5 +53,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "Usage: WhiskerHouse.App [--headless] [--realtime] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug]";
+        "Usage: WhiskerHouse.App [--headless] [--realtime] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug] [--until TEXT]";
 }

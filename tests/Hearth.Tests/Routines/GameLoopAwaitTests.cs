@@ -5,6 +5,8 @@ public class GameLoopAwaitTests : EngineTest
     private sealed class AsyncRunner : Behaviour
     {
         public readonly List<string> Log = new();
+        // Completed by the test from threads of their own, as a web reply or a file read completes off the loop.
+        public readonly TaskCompletionSource FromWorker = new(), SecondWorker = new();
         public int LoopThread;
 
         protected override void OnStart() => _ = Run();
@@ -15,11 +17,11 @@ public class GameLoopAwaitTests : EngineTest
             Log.Add($"start@{Time.FrameCount}");
             await Task.Yield();
             Log.Add($"yield@{Time.FrameCount}:{Same()}");
-            await Task.Delay(30);
-            Log.Add($"delay:{Same()}");
+            await FromWorker.Task;
+            Log.Add($"worker@{Time.FrameCount}:{Same()}");
             await GameTask.Delay(1f);
             Log.Add($"game-delay@{Time.TimeSinceStart:F1}:{Same()}");
-            await Task.WhenAll(GameTask.NextFrame(), Task.Run(() => Thread.Sleep(5)));
+            await Task.WhenAll(GameTask.NextFrame(), SecondWorker.Task);
             Log.Add($"all:{Same()}");
             await Task.WhenAny(GameTask.Delay(100f), GameTask.NextFrame());
             Log.Add($"any:{Same()}");
@@ -28,19 +30,33 @@ public class GameLoopAwaitTests : EngineTest
         private bool Same() => Environment.CurrentManagedThreadId == LoopThread;
     }
 
+    private static void CompleteOnAnotherThread(TaskCompletionSource source)
+    {
+        var worker = new Thread(() => source.SetResult());
+        worker.Start();
+        worker.Join();
+    }
+
     [Fact]
     public void AwaitsResumeOnTheGameLoop()
     {
         var runner = new SceneObject("Async").AddComponent<AsyncRunner>();
-        // Real waits need real time to pass; the loop keeps stepping meanwhile.
-        bool finished = Host.RunUntil(() => { Thread.Sleep(1); return runner.Log.Count == 6; }, maxFrames: 2000);
-        Assert.True(finished, string.Join(", ", runner.Log));
-        Assert.Equal("start@1", runner.Log[0]);
+        Step(3);
         // Posted during OnStart, before this frame pumps the loop context.
-        Assert.Equal("yield@1:True", runner.Log[1]);
-        Assert.Equal("delay:True", runner.Log[2]);
+        Assert.Equal(["start@1", "yield@1:True"], runner.Log);
+
+        CompleteOnAnotherThread(runner.FromWorker);
+        Assert.Equal(2, runner.Log.Count);
+        Step();
+        Assert.Equal("worker@4:True", runner.Log[2]);
+
+        Host.RunFor(1.1);
         Assert.EndsWith(":True", runner.Log[3]);
-        Assert.Equal("all:True", runner.Log[4]);
-        Assert.Equal("any:True", runner.Log[5]);
+        Step(3);
+        Assert.Equal(4, runner.Log.Count);
+
+        CompleteOnAnotherThread(runner.SecondWorker);
+        Step(3);
+        Assert.Equal(["all:True", "any:True"], runner.Log[4..]);
     }
 }

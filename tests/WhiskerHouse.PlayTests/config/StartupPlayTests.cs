@@ -26,7 +26,7 @@ public class StartupPlayTests
         string appConfig = Path.Combine(run.AssetsDirectory, "app_config.json");
         File.WriteAllText(appConfig, File.ReadAllText(appConfig).Replace("https://config.whiskerhouse.invalid", server.BaseAddress));
 
-        run.Run("--headless", "--realtime", "--frames", "90");
+        run.Run("--headless", "--realtime", "--frames", "1800", "--until", "Получение конфигураций завершено");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Запуск с модулями:", run.Output);
@@ -50,9 +50,9 @@ public class StartupPlayTests
         string packaged = File.ReadAllText(appConfig);
 
         File.WriteAllText(appConfig, packaged.Replace("https://config.whiskerhouse.invalid", good.BaseAddress));
-        run.Run("--headless", "--realtime", "--frames", "90");
+        run.Run("--headless", "--realtime", "--frames", "1800", "--until", "Получение конфигураций завершено");
         File.WriteAllText(appConfig, packaged.Replace("https://config.whiskerhouse.invalid", redirecting.BaseAddress));
-        run.Run("--headless", "--realtime", "--frames", "90");
+        run.Run("--headless", "--realtime", "--frames", "1800", "--until", "Получение конфигураций завершено");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Single(redirecting.Requests);
@@ -67,7 +67,7 @@ public class StartupPlayTests
     {
         using var run = new GameCopy();
 
-        run.Run("--headless", "--realtime", "--frames", "60");
+        run.Run("--headless", "--realtime", "--frames", "1800", "--until", "Получение конфигураций завершено");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("Запуск с модулями:", run.Output);

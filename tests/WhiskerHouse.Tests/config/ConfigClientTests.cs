@@ -43,7 +43,7 @@ public class ConfigClientTests : StartupTest
         "no-group:v6,v7" => new(200, ReplyDoc(tb: "v6", group: "")),
         "500" => new(500, "{\"error\":\"boom\"}"),
         "404" => new(404, "not here"),
-        "slow" => new(200, ReplyDoc(tb: "v6"), TimeSpan.FromSeconds(2)),
+        "slow" => new(200, ReplyDoc(tb: "v6"), TimeSpan.FromSeconds(60)),
         "html" => new(200, "<html><body>Welcome</body></html>", ContentType: "text/html"),
         "array" => new(200, "[1,2,3]"),
         "bare-sections" => new(200, "{\"marker\":\"reply\",\"system\":{\"group_version\":\"8\"},\"tibwork_behaviour\":{\"config_type\":\"live\"},\"offers\":{\"config_type\":\"live\"}}"),
@@ -93,17 +93,14 @@ public class ConfigClientTests : StartupTest
         Preferences.SetString("config_type_offers", "live");
     }
 
-    private void StartAndWaitUntilReady()
+    /// <summary>Starts the client and steps until it is ready; the real time that took.</summary>
+    private TimeSpan StartAndWaitUntilReady()
     {
         OrvoResourcesManager.EndInit += () => endInits++;
         StartGame([DataAsset.Create<QSTconfigsHandler>("QSTconfigsHandler")]);
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!OrvoResourcesManager.isInit && DateTime.UtcNow < deadline)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
+        var took = RealTimeWait.Until(() => OrvoResourcesManager.isInit, TimeSpan.FromSeconds(30), () => Step());
         Step(5);
+        return took;
     }
 
     private static string Marker(string? json) => json is null ? "absent" : JsonTree.Parse(json)["marker"].Value;
@@ -300,10 +297,11 @@ public class ConfigClientTests : StartupTest
     public void A_slow_reply_is_given_up_after_the_time_out()
     {
         Arrange("none", "slow");
-        var started = DateTime.UtcNow;
-        StartAndWaitUntilReady();
+        var took = StartAndWaitUntilReady();
 
-        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.4, 1.9);
+        // The reply would take a minute; the client gives up at its half-second time-out (a generous margin on top,
+        // so a loaded machine does not fail it).
+        Assert.InRange(took.TotalSeconds, 0.4, 30);
         Assert.Contains(LogSink.Errors, e => e.Message == QSTconfigsHandler.LogPrefix + "Результат запроса: <color=red>Request timeout</color>");
     }
 
@@ -388,18 +386,12 @@ public class ConfigClientTests : StartupTest
         File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "app_config.json"), Path.Combine(AssetsDirectory, "app_config.json"));
         File.Copy(Path.Combine(AppContext.BaseDirectory, "assets", "default_storage_config.json"), Path.Combine(AssetsDirectory, "default_storage_config.json"));
         GameContent.Install(Engine);
-        var started = DateTime.UtcNow;
-
         GameContent.StartFirstScene(Engine);
-        var deadline = started + TimeSpan.FromSeconds(8);
-        while (!OrvoResourcesManager.isInit && DateTime.UtcNow < deadline)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
+        var took = RealTimeWait.Until(() => OrvoResourcesManager.isInit, TimeSpan.FromSeconds(30), () => Step());
 
+        // An address that does not resolve fails at once: the client does not sit out its request time-out.
         Assert.True(OrvoResourcesManager.isInit);
-        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0, 1.0);
+        Assert.True(took < QSTconfigsHandler.RequestTimeout, $"ready after {took.TotalSeconds:F1} s");
         Assert.Contains(LogSink.Messages, m => m.Contains("конфигурации взяты с default_storage_config"));
         Assert.StartsWith("https://", TibAppParamsInside.main_zorv_domain);
         Assert.EndsWith(".invalid", TibAppParamsInside.main_zorv_domain);

@@ -27,11 +27,16 @@ public sealed class GameEventTests : EngineTest
     }
 
     [Fact]
-    public void A_listener_without_calls_does_nothing()
+    public void A_listener_without_calls_does_nothing_and_the_next_listener_still_hears_the_event()
     {
         new SceneObject("listener").AddComponent<CustomEventListener>(l => l.gameEvent = gameEvent);
+        int heard = 0;
+        new SceneObject("other").AddComponent<CustomEventListener>(l => { l.gameEvent = gameEvent; l.onGameEvent = () => heard++; });
 
         gameEvent.DoGameEvent();
+
+        Assert.Equal(1, heard);
+        Assert.Empty(LogSink.Errors);
     }
 
     [Fact]

@@ -202,12 +202,7 @@ public class PluginHostStartupTests : StartupTest
         GameContent.Install(Engine);
 
         GameContent.StartFirstScene(Engine);
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(8);
-        while (!OrvoResourcesManager.isInit && DateTime.UtcNow < deadline)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
+        RealTimeWait.Until(() => OrvoResourcesManager.isInit, TimeSpan.FromSeconds(30), () => Step());
 
         Assert.True(OrvoResourcesManager.isInit);
         Assert.Contains(LogSink.Messages, m => m.Contains("Запуск с модулями:"));

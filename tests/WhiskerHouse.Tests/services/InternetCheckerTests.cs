@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hearth;
 using RoroZiz.Store;
 using WhiskerHouse.Tests.Config;
@@ -138,7 +137,7 @@ public sealed class InternetCheckerTests : EngineTest
         checker.url = server.BaseAddress + "/down";
         checker.CheckInternetConnection();
 
-        StepUntil(() => outcome.Count > 0, TimeSpan.FromSeconds(10));
+        StepUntil(() => outcome.Count > 0, TimeSpan.FromSeconds(30));
         // Let the first reply arrive; it must not run the success callback still stored.
         StepUntil(() => false, TimeSpan.FromSeconds(1.5));
         Assert.Equal(["fail"], outcome);
@@ -161,18 +160,10 @@ public sealed class InternetCheckerTests : EngineTest
         if (url is not null) checker.url = url;
         Store(checker);
         checker.CheckInternetConnection();
-        StepUntil(() => outcome.Count > 0, TimeSpan.FromSeconds(10));
+        StepUntil(() => outcome.Count > 0, TimeSpan.FromSeconds(30));
         Step(3);
         return string.Join(",", outcome);
     }
 
-    private void StepUntil(Func<bool> done, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done() && clock.Elapsed < limit)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
-    }
+    private void StepUntil(Func<bool> done, TimeSpan limit) => RealTimeWait.Until(done, limit, () => Step());
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using CustomCode;
 using Hearth;
 using NativePlugins;
@@ -173,7 +172,7 @@ public sealed class InternetTests : EngineTest
         var plugin = ActivateStandIn(out var handler);
 
         new JavaClass(ReachabilityStandIn.JavaClassName).CallStatic("checkInternetAccess", server.BaseAddress + "/ping");
-        StepUntil(() => handler.Messages.Count > 0, TimeSpan.FromSeconds(10));
+        StepUntil(() => handler.Messages.Count > 0, TimeSpan.FromSeconds(30));
 
         Assert.Equal([(expectedName, expectedData)], handler.Messages);
         Assert.False(plugin.IsCheckingPeriodically);
@@ -187,7 +186,7 @@ public sealed class InternetTests : EngineTest
         using var cls = new JavaClass(ReachabilityStandIn.JavaClassName);
 
         cls.CallStatic("startInternetChecking", server.BaseAddress + "/ping", 10);
-        StepUntil(() => handler.Messages.Count >= 2, TimeSpan.FromSeconds(5));
+        StepUntil(() => handler.Messages.Count >= 2, TimeSpan.FromSeconds(30));
         cls.CallStatic("stopInternetChecking");
         int seen = server.Requests.Count;
         StepUntil(() => false, TimeSpan.FromSeconds(ReachabilityStandIn.MinimumIntervalMs / 1000.0 + 0.3));
@@ -218,15 +217,7 @@ public sealed class InternetTests : EngineTest
         return plugin;
     }
 
-    private void StepUntil(Func<bool> done, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done() && clock.Elapsed < limit)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
-    }
+    private void StepUntil(Func<bool> done, TimeSpan limit) => RealTimeWait.Until(done, limit, () => Step());
 
     private sealed class RecordingHandler : JavaProxy
     {

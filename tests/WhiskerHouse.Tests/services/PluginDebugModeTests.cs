@@ -63,12 +63,7 @@ public sealed class PluginDebugModeTests : StartupTest
         Assert.DoesNotContain(LogSink.Messages, m => m.Contains("Set Debug Mode"));
 
         // The client's service address does not resolve: it applies the packaged default.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(15);
-        while (!QSTconfigsHandler.isInit && DateTime.UtcNow < deadline)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
+        RealTimeWait.Until(() => QSTconfigsHandler.isInit, TimeSpan.FromSeconds(30), () => Step());
         Assert.True(QSTconfigsHandler.isInit);
         Step();
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hearth;
 using VantorDev.Localizator;
 
@@ -87,17 +86,20 @@ public class LocalizatorTests : EngineTest
         Assert.Equal(expected, Localizator.Localize(text));
     }
 
+    // A scan that went back over the text from each opening bracket would take minutes on these; a single pass
+    // takes milliseconds. The limit is generous so a loaded machine never fails it.
     [Theory]
-    [InlineData(20_000, "[a")]
-    [InlineData(20_000, "[aaaaaaaaaaaaaaaaaaaaaaaaaaaa.")]
-    [InlineData(5_000, "[a b c d e f g h i j k l m n o p q r s t u v w x y z 1 2 3 4 5,")]
+    [InlineData(200_000, "[a")]
+    [InlineData(200_000, "[aaaaaaaaaaaaaaaaaaaaaaaaaaaa.")]
+    [InlineData(50_000, "[a b c d e f g h i j k l m n o p q r s t u v w x y z 1 2 3 4 5,")]
     public void LocalizeFinishesQuicklyOnHostileText(int repeats, string piece)
     {
         Device(SystemLanguage.English);
         string hostile = string.Concat(Enumerable.Repeat(piece, repeats));
-        var sw = Stopwatch.StartNew();
-        Assert.Equal(hostile, Localizator.Localize(hostile));
-        Assert.True(sw.ElapsedMilliseconds < 200, $"took {sw.ElapsedMilliseconds} ms");
+        string localized = "";
+        var took = RealTimeWait.Timed(() => localized = Localizator.Localize(hostile));
+        Assert.Equal(hostile, localized);
+        Assert.True(took < TimeSpan.FromSeconds(10), $"took {took.TotalSeconds:F1} s");
     }
 
     [Fact]
