@@ -3,15 +3,6 @@ namespace WhiskerHouse.PlayTests;
 /// <summary>Real X input (xdotool under Xvfb) reaches the game's devices through the window backend.</summary>
 public sealed class RealInputTests
 {
-    [Fact]
-    public void Skip_reasons_name_what_is_missing()
-    {
-        // The attribute decides in its constructor; the property is read afterwards by the runner.
-        var attribute = new WindowFactAttribute { NeedsXdotool = true };
-        if (!GameProcess.WindowAvailable) Assert.Contains("xvfb-run", attribute.Skip);
-        else Assert.True(attribute.Skip is null || attribute.Skip.Contains("xdotool"), attribute.Skip);
-    }
-
     [WindowFact(NeedsXdotool = true)]
     public void A_real_key_press_and_mouse_click_reach_the_game()
     {

@@ -26,12 +26,31 @@ public static class GameProcess
 
     public static bool HasXdotool => FindOnPath("xdotool") is not null;
 
+    /// <summary>Set (to 1) by .ci/run: a play test that cannot open its window fails instead of being skipped.</summary>
+    public const string CiVariable = "WHISKERHOUSE_CI";
+
+    public static bool InCi => Environment.GetEnvironmentVariable(CiVariable) == "1";
+
+    /// <summary>What this machine lacks for a windowed run (and for real input when asked); null when nothing.</summary>
+    public static string? MissingForWindow(bool needsXdotool) =>
+        !WindowAvailable ? "No window can be opened here: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth)."
+        : needsXdotool && !HasXdotool ? "Real input needs xdotool, which is not installed (apt-get install xdotool)."
+        : null;
+
+    private static void RequireWindow(bool needsXdotool)
+    {
+        if (MissingForWindow(needsXdotool) is not { } missing) return;
+        string why = InCi ? $" {CiVariable} is set, so CI fails rather than skipping the play tests." : "";
+        throw new InvalidOperationException("The play test cannot run: " + missing + why);
+    }
+
     /// <summary>
     /// Runs the game in a window while a shell script (<paramref name="driver"/>) drives the same display with
     /// real X input (xdotool); the script starts once the game's window is mapped.
     /// </summary>
     public static AppRun RunWindowedWithDriver(string workDir, string driver, params string[] args)
     {
+        RequireWindow(needsXdotool: true);
         var logFile = Path.Combine(workDir, "game.log");
         string script = "\"$@\" & game=$!; xdotool search --sync --name 'Whisker House' >/dev/null; " + driver + "; wait $game";
         ProcessStartInfo info;
@@ -64,6 +83,7 @@ public static class GameProcess
     /// <summary>Runs the game in a window with the given environment changes (a null value removes the variable).</summary>
     public static AppRun RunWindowed(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
+        RequireWindow(needsXdotool: false);
         var logFile = Path.Combine(workDir, "game.log");
         var all = new List<string>(args) { "--log-file", logFile, "--data-dir", Path.Combine(workDir, "data") };
         ProcessStartInfo info;

@@ -1,16 +1,27 @@
 namespace WhiskerHouse.PlayTests;
 
-/// <summary>A test that needs a window: skipped, saying why, when there is neither a display nor xvfb-run.</summary>
+/// <summary>
+/// A test that needs a window: skipped, saying why, when there is neither a display nor xvfb-run (or, for real
+/// input, no xdotool). In CI (<see cref="GameProcess.CiVariable"/> set) it is never skipped: it runs and fails,
+/// saying what is missing, so CI cannot pass without its play tests.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
-    {
-        if (!GameProcess.WindowAvailable)
-            Skip = "No window can be opened here: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth).";
-        else if (NeedsXdotool && !GameProcess.HasXdotool)
-            Skip = "Real input needs xdotool, which is not installed (apt-get install xdotool).";
-    }
+    private readonly bool needsXdotool;
+
+    public WindowFactAttribute() => Skip = SkipReason(needsXdotool: false);
 
     /// <summary>The test drives the window with real X input through xdotool.</summary>
-    public bool NeedsXdotool { get; init; }
+    public bool NeedsXdotool
+    {
+        get => needsXdotool;
+        init
+        {
+            needsXdotool = value;
+            Skip = SkipReason(value);
+        }
+    }
+
+    private static string? SkipReason(bool needsXdotool) =>
+        GameProcess.InCi ? null : GameProcess.MissingForWindow(needsXdotool);
 }
