@@ -21,15 +21,17 @@ public sealed class DesktopHost : IDisposable
     public const int NoDisplayExitCode = 3;
 
     private readonly Stopwatch clock = new();
+    private readonly FrameLimiter limiter;
     private double lastFrameTime;
     private bool? lastFocus;
     private bool fullScreenApplied;
     private bool disposed;
 
-    private DesktopHost(Engine engine, RaylibRenderer renderer)
+    private DesktopHost(Engine engine, RaylibRenderer renderer, int targetFps)
     {
         Engine = engine;
         Renderer = renderer;
+        limiter = new FrameLimiter(() => clock.Elapsed.TotalSeconds, Thread.Sleep) { TargetFps = targetFps };
     }
 
     public Engine Engine { get; }
@@ -54,7 +56,8 @@ public sealed class DesktopHost : IDisposable
             problem = "The window could not be created (no usable OpenGL 3.3 context).";
             return null;
         }
-        RL.SetTargetFPS(targetFps);
+        // Raylib's own limiter polls the clock for the whole wait; the host's sleeps through it (see RunFrame).
+        RL.SetTargetFPS(0);
         RL.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()} ({RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels).");
         AudioDevice.Open();
@@ -66,7 +69,7 @@ public sealed class DesktopHost : IDisposable
         UI.RaylibUiOverlay.Install(engine, renderer);
         RaylibAudioPlayer.Install(engine);
         engine.Application.UrlOpener = OpenInBrowser;
-        var host = new DesktopHost(engine, renderer);
+        var host = new DesktopHost(engine, renderer, targetFps);
         host.UpdateScreen();
         return host;
     }
@@ -87,7 +90,7 @@ public sealed class DesktopHost : IDisposable
         return Engine.Application.ExitCode;
     }
 
-    /// <summary>One frame: the window's size and focus go to the engine, which then runs and draws.</summary>
+    /// <summary>One frame: the window's size and focus go to the engine, which then runs and draws; then the frame cap waits.</summary>
     public void RunFrame()
     {
         if (!clock.IsRunning) clock.Start();
@@ -101,6 +104,7 @@ public sealed class DesktopHost : IDisposable
         if (Frames == 1) LogFirstFrame();
         try { FrameShown?.Invoke(this); }
         catch (Exception e) { Log.Exception(e); }
+        limiter.EndFrame();
     }
 
     // How long a player waits for the window's first picture, counted from the start of the process (the runtime's own start included).
