@@ -17,9 +17,6 @@ public sealed class EngineOptions
     /// <summary>Longest frame the game clock accepts, so a stall does not fast-forward the game.</summary>
     public float MaximumDeltaTime { get; init; } = 1f / 3f;
 
-    /// <summary>Frames a background scene load spends before it reaches 90 %.</summary>
-    public int SceneReadFrames { get; init; } = 12;
-
     /// <summary>Whether preferences are read from and written to <see cref="DataDirectory"/>.</summary>
     public bool PersistPreferences { get; init; } = true;
 

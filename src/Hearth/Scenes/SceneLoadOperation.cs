@@ -1,25 +1,22 @@
 namespace Hearth;
 
 /// <summary>
-/// A scene load in the background. Progress climbs to 0.9 while the scene is read and waits
-/// there while <see cref="AllowSceneActivation"/> is false; activation then builds the scene and
-/// progress reaches 1.
+/// A scene load in the background. A scene is built from its recipe, so there is nothing to read first:
+/// at the frame's load phase progress reaches 0.9, where it waits while <see cref="AllowSceneActivation"/>
+/// is false; activation then builds the scene and progress reaches 1.
 /// </summary>
 public sealed class SceneLoadOperation
 {
-    internal SceneLoadOperation(SceneRecipe recipe, int buildIndex, LoadSceneMode mode, int readFrames)
+    internal SceneLoadOperation(SceneRecipe recipe, int buildIndex, LoadSceneMode mode)
     {
         Recipe = recipe;
         BuildIndex = buildIndex;
         Mode = mode;
-        ReadFrames = Math.Max(1, readFrames);
     }
 
     internal SceneRecipe Recipe { get; }
     internal int BuildIndex { get; }
     internal LoadSceneMode Mode { get; }
-    internal int ReadFrames { get; }
-    internal int FramesRead;
 
     public string SceneName => Recipe.Name;
 

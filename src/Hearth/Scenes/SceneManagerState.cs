@@ -54,22 +54,20 @@ public sealed class SceneManagerState
     public bool Exists(string name) => IndexOf(name) >= 0;
 
     /// <summary>Loads a scene at the next scene-load point of the frame. Unknown names are logged and nothing loads.</summary>
-    public SceneLoadOperation? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(name, mode, 0);
+    public SceneLoadOperation? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(name, mode);
 
-    /// <summary>Starts a background load that climbs to 90 % over a few frames.</summary>
-    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) =>
-        Queue(name, mode, engine.Options.SceneReadFrames);
+    /// <summary>Starts a background load: ready (90 %) at the frame's load phase, where it can be held before it activates.</summary>
+    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(name, mode);
 
     public SceneLoadOperation? Load(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
         buildIndex >= 0 && buildIndex < registry.Count ? Load(registry[buildIndex].Name, mode) : Unknown(buildIndex.ToString());
 
-    private SceneLoadOperation? Queue(string name, LoadSceneMode mode, int readFrames)
+    private SceneLoadOperation? Queue(string name, LoadSceneMode mode)
     {
         int index = IndexOf(name);
         if (index < 0) return Unknown(name);
-        var op = new SceneLoadOperation(registry[index], index, mode, readFrames);
+        var op = new SceneLoadOperation(registry[index], index, mode);
         loads.Add(op);
-        if (readFrames == 0) op.FramesRead = 0;
         return op;
     }
 
@@ -102,14 +100,8 @@ public sealed class SceneManagerState
     internal void AdvanceLoads()
     {
         if (loads.Count == 0) return;
-        // One load reads at a time, in the order asked.
+        // Loads activate one at a time, in the order asked; one held at 90 % holds those behind it.
         var op = loads[0];
-        if (op.FramesRead < op.ReadFrames)
-        {
-            op.FramesRead++;
-            op.Progress = 0.9f * op.FramesRead / op.ReadFrames;
-            if (op.ReadFrames == 0 || op.FramesRead < op.ReadFrames) return;
-        }
         op.Progress = 0.9f;
         if (!op.AllowSceneActivation) return;
         loads.RemoveAt(0);

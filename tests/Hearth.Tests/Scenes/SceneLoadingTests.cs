@@ -19,7 +19,7 @@ public class SceneLoadingTests : EngineTest
 
         Assert.Equal(0.9f, seen[^1], 3);
         Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second >= p.First), "progress never goes back");
-        Assert.True(seen[0] < 0.9f, "progress climbs over several frames");
+        Assert.Equal(0.9f, seen[0], 3);   // built from a recipe, the scene has nothing to read: ready in its first frame
         Assert.False(op.IsDone);
         Assert.Equal("First", SceneManager.ActiveScene.Name);
 
@@ -33,6 +33,32 @@ public class SceneLoadingTests : EngineTest
         Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
         Assert.Null(SceneObject.Find("First root"));
         Assert.NotNull(SceneObject.Find("Second root"));
+    }
+
+    private sealed class LoadOnUpdate : Behaviour
+    {
+        public string Scene = "";
+        public SceneLoadOperation? Operation;
+
+        protected override void OnUpdate()
+        {
+            if (Operation is null) Operation = SceneManager.LoadSceneAsync(Scene);
+        }
+    }
+
+    [Fact]
+    public void A_load_asked_for_during_the_update_activates_at_that_frames_load_phase()
+    {
+        Register("First");
+        Register("Second");
+        Engine.Scenes.LoadNow("First");
+        var asker = new SceneObject("Asker");
+        asker.KeepAcrossScenes();
+        var load = asker.AddComponent<LoadOnUpdate>(l => l.Scene = "Second");
+
+        Step();
+        Assert.True(load.Operation is { IsDone: true, Progress: 1f });
+        Assert.Equal("Second", SceneManager.ActiveScene.Name);
     }
 
     [Fact]

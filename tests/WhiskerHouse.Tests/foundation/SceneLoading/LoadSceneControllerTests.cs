@@ -41,8 +41,8 @@ public class LoadSceneControllerTests : EngineTest
     {
         Engine.Scenes.LoadNow("Loading");
         double seconds = SecondsUntil("Menu");
-        // 3 s of gate, 3 s of start delay, then the background read.
-        Assert.InRange(seconds, 6.0, 7.0);
+        // 3 s of gate, 3 s of start delay; the scene is ready in the frame asked and activates the next (0.05 s frames).
+        Assert.InRange(seconds, 6.0, 6.15);
         Assert.Contains(progress, p => p >= 0.9f);
         Assert.Equal(progress.Distinct().Count(), progress.Count);
         Assert.True(progress.Zip(progress.Skip(1)).All(p => p.Second > p.First));
