@@ -21,6 +21,7 @@ internal static class AppContent
         if (options.Scene == TextsSampleScene.SceneName) engine.Scenes.Register(new TextsSampleScene());
         if (options.Scene == Samples.CarouselSampleScene.SceneName) engine.Scenes.Register(new Samples.CarouselSampleScene());
         if (options.Scene == ConfigSampleScene.SceneName) engine.Scenes.Register(new ConfigSampleScene());
+        if (options.Scene == Samples.AbilitiesSampleScene.SceneName) engine.Scenes.Register(new Samples.AbilitiesSampleScene());
         InputSystem.Install(engine);
     }
 

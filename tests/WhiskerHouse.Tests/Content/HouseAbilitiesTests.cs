@@ -85,6 +85,54 @@ public sealed class HouseAbilitiesTests : EngineTest
         Assert.Single(registry.GetEvents<ICatTearSofaTrigger>(null));
     }
 
+    private void StartMission(MissionsInLevels mission)
+    {
+        AllMissions.lastMission = mission;
+        SceneObject.FindFirst<MissionManager>()!.StartMission("Npc1", 0);
+    }
+
+    private bool Done(string mission) => LogSink.Entries.Any(e => e.Message.Contains($"mission '{mission}' done", StringComparison.Ordinal));
+
+    [Fact]
+    public void TheSlipperMissionIsDoneByTwoPeesOneAtEachPair()
+    {
+        StartMission(HouseQuestMissions.Slippers());
+        StandAt(new Vector3(-2.3f, 0, 6.3f));
+        Play("""{"tap": "<Keyboard>/e"}""", 1);
+        Host.RunFor(3f);
+        Assert.False(Done(HouseQuestMissions.OwnersSlippers));
+        // The charge refills on the way to the bedroom's pair.
+        StandAt(new Vector3(0f, 0, 4f));
+        Host.RunFor(8f);
+        StandAt(new Vector3(-5.4f, 0, -3.8f));
+        Play("""{"tap": "<Keyboard>/e"}""", 1);
+        Host.RunFor(3f);
+        Assert.True(Done(HouseQuestMissions.OwnersSlippers));
+    }
+
+    [Fact]
+    public void TheSofaMissionIsDoneByOneTear()
+    {
+        StartMission(HouseQuestMissions.Sofa());
+        StandAt(new Vector3(11f, 0.55f, 2.6f));
+        Play("""{"tap": "<Keyboard>/e"}""", 1);
+        Host.RunFor(3f);
+        Assert.True(Done(HouseQuestMissions.SofaScratcher));
+    }
+
+    [Fact]
+    public void TheAbilityMissionsHaveTheirTextsInEnglishAndRussian()
+    {
+        foreach (var mission in HouseQuestMissions.All())
+            foreach (var part in new[] { "header", "description", "condition" })
+            {
+                var key = HouseQuestMissions.TextKey(mission.Name, part);
+                Assert.True(VantorDev.Localizator.Localizator.HasString(key, SystemLanguage.English), key + " in English");
+                Assert.True(VantorDev.Localizator.Localizator.HasString(key, SystemLanguage.Russian), key + " in Russian");
+            }
+        Assert.Contains("{0}", VantorDev.Localizator.Localizator.GetString(HouseQuestMissions.TextKey(HouseQuestMissions.SofaScratcher, "condition"), SystemLanguage.Russian));
+    }
+
     [Theory]
     [InlineData(-5f, 7.2f, "hungry")]
     [InlineData(-8f, -5f, "sleepy")]

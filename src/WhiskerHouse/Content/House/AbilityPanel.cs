@@ -15,6 +15,7 @@ internal static class AbilityPanel
     public const float RotationAngle = 180f;
     private const float BubbleSize = 170f;
     private const float ButtonSize = 112f;
+    private const float Spacing = 24f;
     private static readonly Color BubbleColor = new(1f, 1f, 1f);
     private static readonly Color ButtonBack = new(0.18f, 0.16f, 0.2f, 0.85f);
 
@@ -23,10 +24,10 @@ internal static class AbilityPanel
         var canvas = UiBuild.Canvas("AbilityCanvas", sortOrder: 2);
         var row = SceneObject.Create("Abilities", canvas.Transform);
         var rowRect = row.AddComponent<UiRect>();
-        rowRect.Place(new Vector2(1f, 0f), new Vector2(4 * BubbleSize + 3 * 16f, BubbleSize + 40f), new Vector2(-40f, 60f), new Vector2(1f, 0f));
+        rowRect.Place(new Vector2(1f, 0f), new Vector2(4 * BubbleSize + 3 * Spacing, BubbleSize + 40f), new Vector2(-40f, 60f), new Vector2(1f, 0f));
         row.AddComponent<HorizontalLayoutGroup>(g =>
         {
-            g.Spacing = 16f;
+            g.Spacing = Spacing;
             g.ChildAlignment = BoxAlignment.LowerRight;
             g.ControlChildWidth = false;
             g.ControlChildHeight = false;
@@ -73,9 +74,9 @@ internal static class AbilityPanel
         picture.RaycastTarget = false;
 
         // The key under the bubble, on a dark pill so it reads on any floor.
-        var pill = UiBuild.Panel(round, "HintBack", new Vector2(0.5f, 0f), new Vector2(210f, 38f), new Vector2(-6f, -58f), new Color(0.12f, 0.1f, 0.12f, 0.75f), SpriteShapes.RoundedPanel(12));
+        var pill = UiBuild.Panel(round, "HintBack", new Vector2(0.5f, 0f), new Vector2(180f, 36f), new Vector2(-6f, -58f), new Color(0.12f, 0.1f, 0.12f, 0.75f), SpriteShapes.RoundedPanel(12));
         pill.RaycastTarget = false;
-        var hint = UiBuild.Text(pill, "Hint", new Vector2(0.5f, 0.5f), new Vector2(210f, 38f), Vector2.Zero, hintKey, 26f, new Color(1f, 1f, 1f), bold: true);
+        var hint = UiBuild.Text(pill, "Hint", new Vector2(0.5f, 0.5f), new Vector2(180f, 36f), Vector2.Zero, hintKey, 24f, new Color(1f, 1f, 1f), bold: true);
         hint.RaycastTarget = false;
         hint.SceneObject.AddComponent<LocalizeUIText>();
 
