@@ -13,6 +13,7 @@ public static class StandInRegistry
         var network = new NetworkWatcher(() => engine.Application.InternetReachability);
         network.ListenToSystem();
         JavaRuntime.Register(new ReachabilityStandIn(network, debug));
-        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck.");
+        JavaRuntime.Register(new AnalyticsStandIn(() => engine.Application.DataDirectory, debug));
+        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic.");
     }
 }

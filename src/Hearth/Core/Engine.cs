@@ -491,11 +491,22 @@ public sealed class Engine
         Broadcast(b => b.RunOnApplicationFocus(focus));
     }
 
-    /// <summary>Ends the run: quit handlers, preferences saved, systems shut down.</summary>
+    /// <summary>
+    /// Ends the run: quit handlers, then every live object is destroyed (kept ones too, so their destroy handlers
+    /// can store what they hold), then the preferences are saved and the systems shut down.
+    /// </summary>
     public void Shutdown()
     {
         if (IsShutDown) return;
-        Broadcast(static b => b.RunOnApplicationQuit());
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(SyncContext);
+        current = this;
+        try
+        {
+            Broadcast(static b => b.RunOnApplicationQuit());
+            Scenes.DestroyAllObjects();
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(previousContext); }
         try { Preferences.Save(); } catch (Exception e) { Log.Exception(e); }
         foreach (var s in systemRun) Guard(s.Shutdown);
         IsShutDown = true;

@@ -32,6 +32,10 @@ public abstract class JavaMembers
     protected void Method<T1, T2, T3>(string name, Action<T1, T2, T3> body) =>
         methods.Add(name, [typeof(T1), typeof(T2), typeof(T3)], null, a => { body((T1)a[0]!, (T2)a[1]!, (T3)a[2]!); return null; });
 
+    protected void Method<T1, T2, T3, T4, T5, T6>(string name, Action<T1, T2, T3, T4, T5, T6> body) =>
+        methods.Add(name, [typeof(T1), typeof(T2), typeof(T3), typeof(T4), typeof(T5), typeof(T6)], null,
+            a => { body((T1)a[0]!, (T2)a[1]!, (T3)a[2]!, (T4)a[3]!, (T5)a[4]!, (T6)a[5]!); return null; });
+
     protected void Function<TResult>(string name, Func<TResult> body) =>
         methods.Add(name, [], typeof(TResult), _ => body());
 

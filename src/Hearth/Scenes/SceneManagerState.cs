@@ -164,6 +164,13 @@ public sealed class SceneManagerState
         ActiveSceneChanged(previous, scene);
     }
 
+    /// <summary>Destroys the roots of every scene, the kept objects' scene included (the end of the run).</summary>
+    internal void DestroyAllObjects()
+    {
+        foreach (var scene in AllScenes().ToArray())
+            foreach (var root in scene.Roots.ToArray()) engine.DestroyNow(root);
+    }
+
     private IEnumerable<Scene> AllScenes()
     {
         foreach (var s in loaded) yield return s;

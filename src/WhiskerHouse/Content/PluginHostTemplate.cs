@@ -17,6 +17,7 @@ internal static class PluginHostTemplate
         DataAsset.Create<QSTconfigsHandler>("QSTconfigsHandler"),
         DataAsset.Create<GDPRController.Policy>("Policy"),
         DataAsset.Create<TibNetworkReachability.Internet>("Internet"),
+        DataAsset.Create<AnalyticsManager.EventManager>("EventManager"),
     };
 
     public static ObjectTemplate Create()

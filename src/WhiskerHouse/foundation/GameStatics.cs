@@ -22,6 +22,14 @@ internal static class GameStatics
         InputManager.ResetForTests();
         GDPRController.Policy.ResetForTests();
         TibNetworkReachability.Internet.ResetForTests();
+        AnalyticsManager.EventManager.ResetForTests();
+        VantorDev.AnalyticsBridge.AnaliticsBridge.ResetForTests();
+        VantorDev.AnalyticsBridge.AnalyticsDictionaryExtensions.ResetForTests();
+        ShowScreenAnalyticsSender.ResetForTests();
+        Brindlewood.Analytics.AnalyticsClock.ResetForTests();
+        AnalyticsObject.ResetForTests();
+        RoroZiz.Store.StoreManager.ResetEventsForTests();
+        RoroZiz.InterstitialManager.InterstitialEventManager.ResetEventsForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
         QSTconfigsHandler.ResetForTests();
         ZorvParseData.ResetForTests();

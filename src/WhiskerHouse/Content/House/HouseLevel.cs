@@ -55,6 +55,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildWc(Group("WC", house).Transform);
         var yard = Group("Yard").Transform;
         BuildYard(yard);
+        BuildRoomZones(Group("RoomZones").Transform);
         BuildLight();
         BuildCameraRig();
         BuildVirtualJoystick();
@@ -405,5 +406,34 @@ public sealed class HouseLevel : SceneRecipe
         spawner.Transform.Rotation = Quaternion.Identity;
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
         new SceneObject("LevelStart").AddComponent<HouseLevelStart>();
+        ScreenAnalytics.AddShowScreen(SceneName);
+        ScreenAnalytics.AddLevelExit();
+    }
+
+    /// <summary>Layer of the room zones: only the cat's layer touches it, so pushed props never change the room.</summary>
+    public const int RoomZoneLayer = 9;
+
+    /// <summary>Each room's floor plan (x and z from, x and z to), named as analytics report it.</summary>
+    public static readonly (string Room, Vector2 From, Vector2 To)[] Rooms =
+    [
+        ("hall", new(-4, 0), new(4, 8)),
+        ("kitchen", new(-12, 0), new(-4, 8)),
+        ("dining_room", new(4, 0), new(12, 8)),
+        ("bedroom", new(-12, -8), new(6, 0)),
+        ("wc", new(6, -8), new(12, 0)),
+    ];
+
+    // Entering a room's zone writes the analytics word "room".
+    private static void BuildRoomZones(Transform t)
+    {
+        var physics = PhysicsSystem.Current;
+        for (int layer = 0; layer < 32; layer++)
+            physics.SetLayerCollision(RoomZoneLayer, layer, layer == CatTemplates.PlayerLayer);
+        foreach (var (room, from, to) in Rooms)
+        {
+            var zone = Trigger(t, "Room_" + room, SceneObject.Untagged, new(from.X, 0, from.Y), new(to.X, WallHeight, to.Y));
+            zone.Layer = RoomZoneLayer;
+            zone.AddComponent<Brindlewood.Analytics.TriggerSetAnalyticsKey>(k => { k.key = ScreenAnalytics.RoomWord; k.value = room; });
+        }
     }
 }

@@ -30,6 +30,8 @@ internal sealed class MenuScene : SceneRecipe
         SceneLook.Sun(new Vector3(-45, 35, 0));
         BuildYard();
         AudioObjects.AddTo(scene);
+        ScreenAnalytics.AddShowScreen(SceneName);
+        ScreenAnalytics.AddMenuOpen();
 
         var canvas = UiBuild.Canvas("MenuCanvas");
         string title = Localizator.GetString("game_title");

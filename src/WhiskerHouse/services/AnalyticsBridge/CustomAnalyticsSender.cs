@@ -1,0 +1,50 @@
+using System.Collections;
+using Hearth;
+
+namespace VantorDev.AnalyticsBridge;
+
+/// <summary>
+/// Base of the senders that log one event after a delay, with the words of their keys read when they send.
+/// An active sender waits in real time (a pause does not hold it) and loses the send if its object goes away
+/// first; an inactive one waits in game time, and only destroying it cancels the send.
+/// </summary>
+public class CustomAnalyticsSender : Behaviour
+{
+    public string eventName = "";
+    public List<string> paramKeys = new();
+    public float delay = 0.15f;
+
+    public void CustomSend()
+    {
+        if (delay <= float.Epsilon)
+        {
+            Send();
+            return;
+        }
+        if (SceneObject.ActiveInHierarchy && Enabled) StartRoutine(WaitAction(delay, Send));
+        else GameTask.Run(SendAfterGameTime);
+    }
+
+    protected void Send()
+    {
+        if (paramKeys.Count == 0)
+        {
+            AnaliticsBridge.LogEvent(eventName);
+            return;
+        }
+        var data = new OrderedDictionary<string, string>().TryAddWords(paramKeys);
+        AnaliticsBridge.LogEventWithData(eventName, data);
+    }
+
+    protected IEnumerator WaitAction(float seconds, Action action)
+    {
+        yield return Wait.RealSeconds(seconds);
+        action();
+    }
+
+    private async Task SendAfterGameTime()
+    {
+        await GameTask.Delay(delay);
+        if (!IsDestroyed) Send();
+    }
+}
