@@ -74,6 +74,9 @@ public partial class QSTconfigsHandler : BasePlugin
     {
         if (Instance is not null) return;
         Instance = this;
+        // Never finish inside the host's plugin loop: the plugins after the client (analytics among them) are
+        // loaded before a configuration is applied and its events are sent, even on a path with nothing to await.
+        await Task.Yield();
         try
         {
             await InitConfiguration();

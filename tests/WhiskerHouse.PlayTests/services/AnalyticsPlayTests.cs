@@ -1,0 +1,64 @@
+using System.Text.Json;
+
+namespace WhiskerHouse.PlayTests;
+
+/// <summary>
+/// The analytics journal of the real game: a walk from the hall into the kitchen and a quit leave the session's
+/// events in the data folder's "plugins/analytics-events.jsonl", and the next run counts the second session.
+/// </summary>
+public sealed class AnalyticsPlayTests
+{
+    private const string WalkToTheKitchen = """
+        [ {"wait": 30}, {"press": "<Keyboard>/a"}, {"waitSeconds": 1.0}, {"release": "<Keyboard>/a"},
+          {"press": "<Keyboard>/w"}, {"waitSeconds": 0.23}, {"release": "<Keyboard>/w"},
+          {"press": "<Keyboard>/a"}, {"waitSeconds": 1.5}, {"release": "<Keyboard>/a"},
+          {"waitSeconds": 1.2}, {"log": "in the kitchen"}, {"quit": 0} ]
+        """;
+
+    [WindowFact]
+    public void A_walk_into_the_kitchen_leaves_the_sessions_events_and_the_next_run_is_session_two()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File("walk-to-the-kitchen.json");
+        File.WriteAllText(script, WalkToTheKitchen);
+
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "3000", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        Assert.Contains("Input script: in the kitchen", run.Log);
+
+        var events = Journal(work.Path);
+        var names = events.Select(e => e.Name).ToList();
+        Assert.Equal(["InitBalance", "StartSession"], names.Take(2));
+        Assert.Equal("session.Number=1", Data(events.Single(e => e.Name == "session.info")).Split(", ")[0]);
+        Assert.Contains(events, e => e.Name == "Show_Screen" && Data(e) == "Screen_Name=House");
+        Assert.Equal("room=kitchen", Data(events.Single(e => e.Name == "level.exit")));
+        Assert.Contains("EndSession", names);
+        Assert.True(names.IndexOf("EndSession") > names.IndexOf("Show_Screen"));
+
+        var second = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "90");
+        Assert.True(second.ExitCode == 0, $"Exit code {second.ExitCode}\n{second.Output}\n{second.Errors}");
+        var both = Journal(work.Path);
+        Assert.Equal(["session.Number=1", "session.Number=2"],
+            both.Where(e => e.Name == "session.info").Select(e => Data(e).Split(", ")[0]));
+
+        // The device id the configuration client sends with its request.
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(work.Path, "data", "prefs.json")));
+        string deviceId = prefs.RootElement.GetProperty("values").GetProperty("uniqueID").GetProperty("string").GetString()!;
+        Assert.NotEmpty(deviceId);
+        Assert.DoesNotContain(File.ReadAllLines(JournalPath(work.Path)), line => line.Contains(deviceId, StringComparison.Ordinal));
+    }
+
+    private static string JournalPath(string workDir) => Path.Combine(workDir, "data", "plugins", "analytics-events.jsonl");
+
+    private static List<(string Name, JsonElement Data)> Journal(string workDir) =>
+        File.ReadAllLines(JournalPath(workDir)).Select(line =>
+        {
+            var root = JsonDocument.Parse(line).RootElement;
+            return (root.GetProperty("name").GetString()!, root.GetProperty("data").Clone());
+        }).ToList();
+
+    private static string Data((string Name, JsonElement Data) e) =>
+        string.Join(", ", e.Data.EnumerateObject().Select(p => p.Name + "=" + p.Value.GetString()));
+}
