@@ -45,8 +45,8 @@ public partial class QSTconfigsHandler : BasePlugin
     public static string? Config_version_tibwork_behaviour;
 
     /// <summary>
-    /// Where the client's analytics events go. Until the analytics plugin is part of the build nothing is
-    /// attached and the events are dropped without a message, as events sent before that plugin has loaded are.
+    /// Where the client's analytics events go: the analytics plugin attaches itself when it starts. Without it
+    /// the events are dropped without a message, as events sent before that plugin has started are.
     /// </summary>
     public static Action<string, IReadOnlyList<KeyValuePair<string, string>>>? AnalyticsEventSink;
 

@@ -25,13 +25,5 @@ public class CustomAnalyticsSenderAsync : Behaviour
         Send();
     }
 
-    private void Send()
-    {
-        if (paramKeys.Count == 0)
-        {
-            AnaliticsBridge.LogEvent(eventName);
-            return;
-        }
-        AnaliticsBridge.LogEventWithData(eventName, new OrderedDictionary<string, string>().TryAddWords(paramKeys));
-    }
+    private void Send() => CustomAnalyticsSender.SendWithWords(eventName, paramKeys);
 }

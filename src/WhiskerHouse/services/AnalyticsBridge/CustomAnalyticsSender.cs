@@ -25,15 +25,17 @@ public class CustomAnalyticsSender : Behaviour
         else GameTask.Run(SendAfterGameTime);
     }
 
-    protected void Send()
+    protected void Send() => SendWithWords(eventName, paramKeys);
+
+    /// <summary>Logs the event: plain without keys, else with the words of the keys as they stand now (the data may be empty).</summary>
+    public static void SendWithWords(string eventName, List<string> paramKeys)
     {
         if (paramKeys.Count == 0)
         {
             AnaliticsBridge.LogEvent(eventName);
             return;
         }
-        var data = new OrderedDictionary<string, string>().TryAddWords(paramKeys);
-        AnaliticsBridge.LogEventWithData(eventName, data);
+        AnaliticsBridge.LogEventWithData(eventName, new OrderedDictionary<string, string>().TryAddWords(paramKeys));
     }
 
     protected IEnumerator WaitAction(float seconds, Action action)
