@@ -73,6 +73,9 @@ public sealed partial class PhysicsSystem : EngineSystem
     /// <summary>Physics steps taken so far.</summary>
     public int StepCount => stepIndex;
 
+    /// <summary>The enabled character controllers, in the order they joined.</summary>
+    public IReadOnlyList<CharacterController> Controllers => controllers;
+
     internal int BodyVersion { get; private set; }
 
     public int ColliderCount

@@ -80,6 +80,29 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
+    public void TheLawnIsFencedWhereItEndsBesideTheHouse()
+    {
+        // On the lawn east of the house, walking north (away from the camera) towards where the lawn ends.
+        Cat.Position = new Vector3(15f, 0.3f, 10f);
+        Step(5);
+        Play("""{"press": "<Keyboard>/w"}""", 120);
+        var at = Cat.Position;
+        Assert.True(at.Z > 8f && at.Y > 0.1f, $"still on the lawn, at {at}");
+    }
+
+    [Fact]
+    public void ACatOffTheLevelFallsAndComesBackAtThePorch()
+    {
+        Cat.Position = new Vector3(15f, 0.3f, 5f);
+        Step(30);
+        Assert.True(Cat.Position.Y < 0f, "nothing under the cat beside the house");
+        Step(240);
+        var at = Cat.Position;
+        Assert.True(Vector3.Distance(HouseLevel.RespawnAfterWater, at) < 0.5f, $"back at the porch, at {at}");
+        Assert.Contains(LogSink.Entries, e => e.Message.Contains("fell below -5"));
+    }
+
+    [Fact]
     public void WalkingIntoThePoolBringsTheCatBackToThePorch()
     {
         Cat.Position = HouseLevel.PoolCentre + new Vector3(0, 0.3f, -3.5f);

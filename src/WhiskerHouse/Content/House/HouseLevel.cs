@@ -24,6 +24,8 @@ public sealed class HouseLevel : SceneRecipe
     /// <summary>The camera's nod when the cat falls into the pool.</summary>
     public const float CameraNodDegrees = 4f;
     public const float CameraNodDegreesPerSecond = 48f;
+    // A character below this height has left the level and comes back at the porch.
+    public const float FallLimit = -5f;
 
     private static readonly Color WallPaint = new(0.93f, 0.87f, 0.76f);
     private static readonly Color WallOutside = new(0.85f, 0.72f, 0.6f);
@@ -311,6 +313,9 @@ public sealed class HouseLevel : SceneRecipe
             .AddComponent<SplashNodsCamera>();
         var respawn = Group(PlayerCatMovement.RespawnPointName, t);
         respawn.Transform.LocalPosition = RespawnAfterWater;
+        // Whatever gets past the fence and falls off the world comes back at the porch, as from the pool.
+        var bound = Group("LevelBound", t);
+        bound.AddComponent<LevelBound>(b => { b.MinY = FallLimit; b.RespawnPoint = respawn.Transform; });
 
         for (int i = 0; i < 4; i++)
         {
@@ -318,13 +323,20 @@ public sealed class HouseLevel : SceneRecipe
             Shape(t, "Trunk" + i, PrimitiveShape.Cylinder, at + new Vector3(0, 1.2f, 0), new Vector3(0.5f, 2.4f, 0.5f), new Color(0.45f, 0.3f, 0.18f));
             Shape(t, "Crown" + i, PrimitiveShape.Sphere, at + new Vector3(0, 3.2f, 0), new Vector3(3f, 2.6f, 3f), new Color(0.22f, 0.5f, 0.22f), solid: false);
         }
-        // The garden fence keeps the cat in the yard.
+        // The garden fence keeps the cat in the yard, on the north side too, where the lawn ends beside the house.
         var fence = new Color(0.9f, 0.88f, 0.82f);
         Block(t, "FenceSouth", new(-20, 0, 25.8f), new(20, 0.9f, 26f), fence);
-        Block(t, "FenceWest", new(-20.2f, 0, 8), new(-20f, 0.9f, 26), fence);
-        Block(t, "FenceEast", new(20f, 0, 8), new(20.2f, 0.9f, 26), fence);
+        Block(t, "FenceWest", new(-20.2f, 0, 7.8f), new(-20f, 0.9f, 26), fence);
+        Block(t, "FenceEast", new(20f, 0, 7.8f), new(20.2f, 0.9f, 26), fence);
+        Block(t, "FenceNorthWest", new(-20.2f, 0, 7.8f), new(-12.1f, 0.9f, 8.05f), fence);
+        Block(t, "FenceNorthEast", new(12.1f, 0, 7.8f), new(20.2f, 0.9f, 8.05f), fence);
         for (int i = 0; i <= 40; i += 2)
             Block(t, "Picket" + i, new(-20.05f + i, 0, 25.75f), new(-19.85f + i, 1.2f, 25.8f), fence, solid: false);
+        for (int i = 0; i <= 8; i += 2)
+        {
+            Block(t, "PicketNorthWest" + i, new(-20.05f + i, 0, 8.05f), new(-19.85f + i, 1.2f, 8.1f), fence, solid: false);
+            Block(t, "PicketNorthEast" + i, new(12.15f + i, 0, 8.05f), new(12.35f + i, 1.2f, 8.1f), fence, solid: false);
+        }
     }
 
     private static void BuildLight()
