@@ -93,6 +93,19 @@ public sealed class CounterTests : EngineTest
     }
 
     [Fact]
+    public void Steady_frames_of_the_counters_and_key_places_allocate_nothing()
+    {
+        Hearth.Input.InputSystem.Install(Engine);
+        var obj = new SceneObject("Analytics");
+        obj.AddComponent<SessionCounter>();
+        obj.AddComponent<TimeInAppCounter>();
+        obj.AddComponent<OnKeyDownAnalyticsPlace>(p => p.key = Hearth.Input.Key.F1);
+        obj.AddComponent<CustomKeyDownAnalyticsSender>(s => s.key = Hearth.Input.Key.F2);
+        // Within one minute of play: the minute's save is not a steady frame.
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 60, repeats: 600));
+    }
+
+    [Fact]
     public void The_session_count_setter_counts_every_enable()
     {
         var obj = new SceneObject("Menu");
