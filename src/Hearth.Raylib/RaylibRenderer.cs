@@ -54,6 +54,18 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
 
     public bool RemoveOverlay(IOverlayRenderer overlay) => overlays.Remove(overlay);
 
+    /// <summary>For overlays: a filled rectangle with rounded corners (roundness 0 to 1), in screen pixels.</summary>
+    public void DrawRoundedRectangle(float x, float y, float width, float height, float roundness, Hearth.Color color) =>
+        RL.DrawRectangleRounded(new Rectangle(x, y, width, height), roundness, 8, color.ToRaylib());
+
+    /// <summary>For overlays: a texture (a camera's render texture, say) at its own size, top-left corner at (x, y).</summary>
+    public void DrawTexture(Hearth.Texture texture, float x, float y)
+    {
+        var drawn = Textures.Get(texture, out bool flipY);
+        var source = new Rectangle(0, 0, texture.Width, flipY ? -texture.Height : texture.Height);
+        RL.DrawTexturePro(drawn, source, new Rectangle(x, y, texture.Width, texture.Height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
     public override void Render()
     {
         var world = World;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hearth;
 using Hearth.Raylib;
-using RL = Raylib_cs.Raylib;
 
 namespace WhiskerHouse.App;
 
@@ -17,6 +16,8 @@ internal sealed class HearthTestPanel : Behaviour, IOverlayRenderer
 
     public const int MinimapMargin = 20;
 
+    private static readonly Color PanelColour = new(1f, 1f, 1f, 235f / 255f);
+
     protected override void OnEnable() => SceneObject.Engine.GetSystem<RaylibRenderer>()?.AddOverlay(this);
 
     protected override void OnDisable() => SceneObject.Engine.GetSystem<RaylibRenderer>()?.RemoveOverlay(this);
@@ -24,15 +25,12 @@ internal sealed class HearthTestPanel : Behaviour, IOverlayRenderer
     public void DrawOverlay(RaylibRenderer renderer)
     {
         var font = renderer.Fonts.Default;
-        RL.DrawRectangleRounded(new Raylib_cs.Rectangle(PanelX, PanelY, PanelWidth, PanelHeight), 0.2f, 8, new Raylib_cs.Color(255, 255, 255, 235));
+        renderer.DrawRoundedRectangle(PanelX, PanelY, PanelWidth, PanelHeight, 0.2f, PanelColour);
         font.Draw(HearthTestScene.PanelTitle, new Vector2(PanelX + 16, PanelY + 12), 30f, new Color(0.08f, 0.08f, 0.12f), bold: true);
         font.Draw(HearthTestScene.PanelLine, new Vector2(PanelX + 16, PanelY + 54), 26f, new Color(0.15f, 0.15f, 0.2f));
         if (Minimap is { } map)
         {
-            var tex = renderer.Textures.Get(map, out bool flip);
-            float x = renderer.ScreenWidth - map.Width - MinimapMargin, y = renderer.ScreenHeight - map.Height - MinimapMargin;
-            var source = new Raylib_cs.Rectangle(0, 0, map.Width, flip ? -map.Height : map.Height);
-            RL.DrawTexturePro(tex, source, new Raylib_cs.Rectangle(x, y, map.Width, map.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            renderer.DrawTexture(map, renderer.ScreenWidth - map.Width - MinimapMargin, renderer.ScreenHeight - map.Height - MinimapMargin);
         }
     }
 }
