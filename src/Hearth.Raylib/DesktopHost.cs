@@ -7,12 +7,11 @@ namespace Hearth.Raylib;
 
 /// <summary>
 /// Runs the engine in a native window: opens a 1280 x 720 resizable, high-DPI aware window titled
-/// "Whisker House" at 60 frames a second (Escape is left to the game), the sound device, the renderer,
+/// the application's name at 60 frames a second (Escape is left to the game), the sound device, the renderer,
 /// and feeds the window's size and focus into the engine each frame.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const string Title = "Whisker House";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int TargetFps = 60;
@@ -49,7 +48,7 @@ public sealed class DesktopHost : IDisposable
         if (!DisplayCheck.TryOpenDisplay(out problem)) return null;
         RaylibLog.Install();
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        try { RL.InitWindow(DefaultWidth, DefaultHeight, Title); }
+        try { RL.InitWindow(DefaultWidth, DefaultHeight, options.ApplicationName); }
         finally { DisplayCheck.Release(); }
         if (!RL.IsWindowReady())
         {

@@ -25,21 +25,19 @@ public static partial class DisplayCheck
         string? name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(name))
         {
-            problem = "No display: the DISPLAY variable is not set. Run the game in a desktop session, " +
-                      "under Xvfb (xvfb-run -a dotnet WhiskerHouse.App.dll), or with --headless.";
+            problem = "No display: the DISPLAY variable is not set. Run in a desktop session or under Xvfb (xvfb-run -a ...).";
             return false;
         }
         IntPtr display;
         try { display = XOpenDisplay(IntPtr.Zero); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            problem = "No display: the X11 library (libX11.so.6) is not installed, so no window can open. Run with --headless.";
+            problem = "No display: the X11 library (libX11.so.6) is not installed, so no window can open.";
             return false;
         }
         if (display == IntPtr.Zero)
         {
-            problem = $"No display: cannot open display '{name}' (no X server answers there). " +
-                      "Start one (xvfb-run -a ...) or run with --headless.";
+            problem = $"No display: cannot open display '{name}' (no X server answers there). Start one (xvfb-run -a ...).";
             return false;
         }
         Release();

@@ -12,7 +12,7 @@ public sealed class AppOptions
     public string? InputScript { get; private set; }
     public string? DataDir { get; private set; }
     /// <summary>The data folder of the run: --data-dir, or the user's data folder.</summary>
-    public string DataDirectory => DataDir ?? Hearth.EngineOptions.DefaultDataDirectory();
+    public string DataDirectory => DataDir ?? Hearth.EngineOptions.DefaultDataDirectory(GameIdentity.DataFolderName);
     /// <summary>Developer option: scene to load instead of the normal start.</summary>
     public string? Scene { get; private set; }
     public string? LogFile { get; private set; }

@@ -7,10 +7,7 @@ internal static class HeadlessRun
 {
     public static int Run(AppOptions options)
     {
-        var engineOptions = new EngineOptions
-        {
-            DataDirectory = options.DataDirectory,
-        };
+        var engineOptions = GameIdentity.EngineOptions(options.DataDirectory);
         var host = new HeadlessHost(engineOptions);
         AppContent.Install(host.Engine, options);
         if (!AppContent.StartInputScript(host.Engine, options)) return AppContent.BadInputScriptExitCode;

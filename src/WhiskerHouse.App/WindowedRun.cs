@@ -8,14 +8,11 @@ internal static class WindowedRun
 {
     public static int Run(AppOptions options)
     {
-        var engineOptions = new EngineOptions
-        {
-            DataDirectory = options.DataDirectory,
-        };
+        var engineOptions = GameIdentity.EngineOptions(options.DataDirectory);
         using var host = DesktopHost.TryOpen(engineOptions, out string problem);
         if (host is null)
         {
-            Log.Error(problem);
+            Log.Error(problem + " Or run the game with --headless.");
             return DesktopHost.NoDisplayExitCode;
         }
         AppContent.Install(host.Engine, options);

@@ -5,8 +5,23 @@ public sealed class EngineOptions
     /// <summary>Folder of the application package's files and the text resources.</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>Folder where preferences and caches live.</summary>
-    public string DataDirectory { get; init; } = DefaultDataDirectory();
+    /// <summary>The application's name as a player sees it (the window's title).</summary>
+    public string ApplicationName { get; init; } = "Hearth";
+
+    /// <summary>The application's package identifier (what a platform calls its package or bundle name).</summary>
+    public string ApplicationIdentifier { get; init; } = "";
+
+    /// <summary>Name of the application's own folder in the user's data folder.</summary>
+    public string DataFolderName { get; init; } = "Hearth";
+
+    private readonly string? dataDirectory;
+
+    /// <summary>Folder where preferences and caches live: by default the application's folder in the user's data folder.</summary>
+    public string DataDirectory
+    {
+        get => dataDirectory ?? DefaultDataDirectory(DataFolderName);
+        init => dataDirectory = value;
+    }
 
     /// <summary>Fixed physics step in game seconds.</summary>
     public float FixedDeltaTime { get; init; } = 0.02f;
@@ -20,10 +35,11 @@ public sealed class EngineOptions
     /// <summary>Whether preferences are read from and written to <see cref="DataDirectory"/>.</summary>
     public bool PersistPreferences { get; init; } = true;
 
-    public static string DefaultDataDirectory()
+    /// <summary>The folder of that name in the user's data folder (in the temporary folder when there is none).</summary>
+    public static string DefaultDataDirectory(string folderName)
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Path.GetTempPath(), "whiskerhouse-data");
-        return Path.Combine(root, "WhiskerHouse");
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(Path.GetTempPath(), folderName.ToLowerInvariant() + "-data");
+        return Path.Combine(root, folderName);
     }
 }

@@ -7,7 +7,11 @@ public sealed class ApplicationState
 {
     private readonly Engine engine;
 
-    internal ApplicationState(Engine engine) => this.engine = engine;
+    internal ApplicationState(Engine engine)
+    {
+        this.engine = engine;
+        Identifier = engine.Options.ApplicationIdentifier;
+    }
 
     public bool IsFocused { get; private set; } = true;
     public bool QuitRequested { get; private set; }
@@ -16,7 +20,7 @@ public sealed class ApplicationState
     /// <summary>Version text of the application build.</summary>
     public string Version { get; set; } = "1.0.0";
 
-    public string Identifier { get; set; } = "com.whiskerhouse.game";
+    public string Identifier { get; set; }
 
     /// <summary>The platform's name as the game's modules read it.</summary>
     public string Platform { get; set; } = "Desktop";
