@@ -23,7 +23,4 @@ public static class Application
 
     /// <summary>An absolute http or https address, the only kind <see cref="OpenUrl"/> opens.</summary>
     public static bool IsWebAddress(string? url) => ApplicationState.IsWebAddress(url, out _);
-
-    /// <summary>Reads a file of the application package; null when missing.</summary>
-    public static string? ReadPackageFile(string fileName) => Engine.Require().Resources.ReadPackageFile(fileName);
 }

@@ -76,7 +76,7 @@ public sealed class ResourceStore
         if (fileName.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(fileName)) return null;
         var full = Path.Combine(AssetsDirectory, fileName);
         try { return File.Exists(full) ? File.ReadAllText(full) : null; }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Package file '{fileName}' could not be read: {e.Message}");
             return null;

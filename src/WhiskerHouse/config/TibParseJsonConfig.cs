@@ -90,25 +90,17 @@ public class TibParseJsonConfig : BasePlugin
         return stored["tibwork_behaviour"]["config"]["debug_mode"]["TibConfigsParser"].AsBool;
     }
 
-    /// <summary>A file of the application package: fetched by web GET when the package path is an address.</summary>
+    /// <summary>
+    /// A file of the application package: fetched by web GET when the package path is an address, else read through
+    /// the engine's package reader (which refuses rooted paths and paths that climb out of the package).
+    /// </summary>
     private static async Task<string?> ReadPackageFile(string fileName)
     {
-        string folder = Engine.Require().Resources.AssetsDirectory;
-        string path = folder.Contains("://", StringComparison.Ordinal)
-            ? folder.TrimEnd('/') + "/" + Uri.EscapeDataString(fileName)
-            : Path.Combine(folder, fileName);
-        if (path.Contains("://", StringComparison.Ordinal))
-        {
-            var reply = await Web.GetAsync(path, TimeSpan.FromSeconds(10));
-            return reply.Text;
-        }
-        if (!File.Exists(path)) return null;
-        try { return File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            tibLogger.LogError($"Файл {fileName} не прочитан: {e.Message}");
-            return null;
-        }
+        var resources = Engine.Require().Resources;
+        string folder = resources.AssetsDirectory;
+        if (!folder.Contains("://", StringComparison.Ordinal)) return resources.ReadPackageFile(fileName);
+        var reply = await Web.GetAsync(folder.TrimEnd('/') + "/" + Uri.EscapeDataString(fileName), TimeSpan.FromSeconds(10));
+        return reply.Text;
     }
 
     /// <summary>Checks "app_config.json" in the order of its keys; the first failure logs, quits and stops.</summary>
