@@ -3,8 +3,8 @@ using Hearth;
 namespace WhiskerHouse.TestSupport;
 
 /// <summary>
-/// Puts every piece of process-wide state back to how a fresh process has it: the engine's own (log, enabled input
-/// actions, the Java-bridge registry, the camera guard's pivot) and the game's (<see cref="GameStatics"/>).
+/// Puts every piece of process-wide state back to how a fresh process has it: the engine's own (log, the
+/// Java-bridge registry, the camera guard's pivot) and the game's (<see cref="GameStatics"/>).
 /// The fixtures call it before and after each test, so nothing one test leaves behind reaches the next.
 /// A class that gains static state adds its reset here (engine) or to <see cref="GameStatics"/> (game).
 /// </summary>
@@ -14,7 +14,6 @@ public static class TestStatics
     {
         GameStatics.ResetForTests();
         Log.ResetForTests();
-        Hearth.Input.InputActionRuntime.ResetForTests();
         JavaRuntime.ResetForTests();
         CameraWallGuard.ResetForTests();
     }

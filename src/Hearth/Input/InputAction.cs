@@ -67,13 +67,18 @@ public sealed class InputAction
     public bool WasReleasedThisFrame => releasedFrame == Frame;
     public bool WasPerformedThisFrame => performedFrame == Frame;
 
+    private InputActionRuntime? enabledIn;
+
     public void Enable()
     {
         if (Enabled || Map.Asset?.IsDestroyed == true) return;
         Enabled = true;
         Phase = InputActionPhase.Waiting;
-        heldAtEnable = Type == InputActionType.Button && InputSystem.Current is { } system && HeldNow(system);
-        InputActionRuntime.Add(this);
+        // The running engine's input system updates the action (installed now if the engine has none yet).
+        var system = Engine.Current is { } engine ? InputSystem.Install(engine) : null;
+        heldAtEnable = Type == InputActionType.Button && system is not null && HeldNow(system);
+        enabledIn = system?.Actions;
+        enabledIn?.Add(this);
     }
 
     /// <summary>Switches the action off; one in progress is cancelled at once.</summary>
@@ -81,7 +86,8 @@ public sealed class InputAction
     {
         if (!Enabled) return;
         Enabled = false;
-        InputActionRuntime.Remove(this);
+        enabledIn?.Remove(this);
+        enabledIn = null;
         bool inProgress = Phase is InputActionPhase.Started or InputActionPhase.Performed;
         var control = ActiveControl;
         value = Vector2.Zero;

@@ -1,21 +1,21 @@
 namespace Hearth.Input;
 
 /// <summary>
-/// The enabled actions, updated in the order they were enabled by the input system once per frame.
-/// Actions outlive scenes, so the set is process-wide.
+/// An engine's enabled actions, updated by its input system once per frame in the order they were enabled.
+/// Actions outlive scenes, so the set lives as long as the engine.
 /// </summary>
-internal static class InputActionRuntime
+internal sealed class InputActionRuntime
 {
-    private static readonly List<InputAction> enabled = new();
-    private static InputAction[] snapshot = new InputAction[16];
+    private readonly List<InputAction> enabled = new();
+    private InputAction[] snapshot = new InputAction[16];
 
-    public static int EnabledCount => enabled.Count;
+    public int EnabledCount => enabled.Count;
 
-    public static void Add(InputAction action) => enabled.Add(action);
+    public void Add(InputAction action) => enabled.Add(action);
 
-    public static void Remove(InputAction action) => enabled.Remove(action);
+    public void Remove(InputAction action) => enabled.Remove(action);
 
-    public static void Update(InputSystem system)
+    public void Update(InputSystem system)
     {
         int count = enabled.Count;
         if (count == 0) return;
@@ -31,7 +31,4 @@ internal static class InputActionRuntime
             catch (Exception e) { Log.Exception(e); }
         }
     }
-
-    /// <summary>Forgets every enabled action without raising anything (between tests).</summary>
-    internal static void ResetForTests() => enabled.Clear();
 }

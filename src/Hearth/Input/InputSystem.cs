@@ -40,6 +40,9 @@ public sealed class InputSystem : EngineSystem
     public Joystick Joystick { get; }
     public IReadOnlyList<InputDevice> Devices => devices;
 
+    /// <summary>The actions enabled in this engine, updated each frame after the devices are read.</summary>
+    internal InputActionRuntime Actions { get; } = new();
+
     /// <summary>How many frames have been latched; input actions use it to update once per frame.</summary>
     public long FrameNumber { get; private set; }
 
@@ -81,7 +84,7 @@ public sealed class InputSystem : EngineSystem
         foreach (var d in devices) d.Latch();
         HandPointerToUi();
         FrameNumber++;
-        InputActionRuntime.Update(this);
+        Actions.Update(this);
     }
 
     /// <summary>

@@ -374,10 +374,30 @@ public sealed class InputActionTests : EngineTest
         {
             input.Mouse.AddMotion(new Vector2(i % 3, 0));
             input.Keyboard.SetKey(Key.Space, i % 2 == 0);
-            InputActionRuntime.Update(input);
+            input.Actions.Update(input);
             foreach (var d in devices) d.Latch();
         }, warmup: 0, repeats: 50);
         Assert.Equal(0, allocated);
         Assert.True(calls > 0);
+    }
+
+    [Fact]
+    public void AnActionIsUpdatedOnlyByTheEngineItWasEnabledIn()
+    {
+        int performed = 0;
+        var fire = Action("Fire");
+        fire.Performed += _ => performed++;
+        fire.Enable();
+        var other = new HeadlessHost(new EngineOptions { PersistPreferences = false, DataDirectory = DataDirectory });
+        var otherInput = InputSystem.Install(other.Engine);
+
+        otherInput.Keyboard.SetKey(Key.Space, true);
+        other.Step(2);
+        Assert.Equal(0, performed);
+        Assert.Equal(0, otherInput.Actions.EnabledCount);
+
+        input.Keyboard.SetKey(Key.Space, true);
+        Step(2);
+        Assert.Equal(1, performed);
     }
 }

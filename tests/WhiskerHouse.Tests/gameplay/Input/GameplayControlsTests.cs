@@ -225,7 +225,7 @@ public sealed class GameplayControlsTests : EngineTest
             InputActionMap map = controls.Pause;
             _ = map.Enabled;
         }
-        // The first pass enables the map, which enters its actions into the input system's process-wide list of
+        // The first pass enables the map, which enters its actions into the engine's list of
         // enabled actions (a list that grows the first time it holds that many); the passes measured find it on.
         Assert.Equal(0, AllocationProbe.Measure(UseViews, warmup: 1, repeats: 100));
     }
