@@ -169,7 +169,7 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
             float vel = axis == 0 ? v.X : v.Y;
             if (Movement == ScrollMovement.Elastic && o != 0)
             {
-                p = SmoothDamp(p, p + o, ref vel, Elasticity, dt);
+                p = MathUtil.SmoothDamp(p, p + o, ref vel, Elasticity, dt);
                 if (MathF.Abs(vel) < 1) vel = 0;
             }
             else if (Inertia)
@@ -194,20 +194,5 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
         if (pos == Content!.AnchoredPosition) return;
         Content.AnchoredPosition = pos;
         OnValueChanged.Invoke(NormalizedPosition);
-    }
-
-    /// <summary>A critically damped spring toward a target.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = Math.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        float result = target + (change + temp) * exp;
-        if ((target - current > 0) == (result > target)) { result = target; velocity = 0; }
-        return result;
     }
 }
