@@ -133,6 +133,20 @@ public sealed class HouseAbilitiesTests : EngineTest
         Assert.Contains("{0}", VantorDev.Localizator.Localizator.GetString(HouseQuestMissions.TextKey(HouseQuestMissions.SofaScratcher, "condition"), SystemLanguage.Russian));
     }
 
+    [Fact]
+    public void SteadyFramesOnTheSofaAndDuringARefillAllocateNothing()
+    {
+        StandAt(new Vector3(11f, 0.55f, 2.6f));
+        var tear = Cat.SceneObject.GetComponent<TearAbility>()!;
+        Assert.True(tear.AvailableAbility);
+        // Every physics step in the zone makes the tear available again, and the refill redraws its button.
+        tear.coldDownValue = 0.01f;
+        // No idle meow in the measured frames: that is the driver's, not the abilities'.
+        Cat.SceneObject.GetComponent<AnimationController>()!.noMoveTimer = -100f;
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 60, repeats: 200));
+        Assert.True(tear.coldDownValue is > 0.2f and < 1f, $"the charge refilled meanwhile, {tear.coldDownValue}");
+    }
+
     [Theory]
     [InlineData(-5f, 7.2f, "hungry")]
     [InlineData(-8f, -5f, "sleepy")]
