@@ -46,7 +46,7 @@ internal static class HouseAbilities
     private static SceneObject? Slippers(Transform? pair, Vector3 min, Vector3 max)
     {
         if (pair is null) return null;
-        var zone = Trigger(pair, "SlippersZone", "Untagged", min, max);
+        var zone = Trigger(pair, "SlippersZone", SceneObject.Untagged, min, max);
         zone.AddComponent<SlippersController>();
         return zone;
     }
@@ -63,11 +63,11 @@ internal static class HouseAbilities
             s.normal = fabric;
             s.podrano = TornFabric.Material(SofaFabric);
         });
-        var zone = Trigger(sofa, "AboveSofa", "Untagged", new Vector3(10.4f, 0.5f, 0.75f), new Vector3(11.5f, 1.2f, 3.75f));
+        var zone = Trigger(sofa, "AboveSofa", SceneObject.Untagged, new Vector3(10.4f, 0.5f, 0.75f), new Vector3(11.5f, 1.2f, 3.75f));
         zone.AddComponent<AboveSofa>();
         return sofa.SceneObject;
     }
 
     private static void EmoteZone(Transform parent, string name, Vector3 min, Vector3 max, Emote emote) =>
-        Trigger(parent, name, "Untagged", min, max).AddComponent<TriggerSender>(s => s.emote = emote);
+        Trigger(parent, name, SceneObject.Untagged, min, max).AddComponent<TriggerSender>(s => s.emote = emote);
 }
