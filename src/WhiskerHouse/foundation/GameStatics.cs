@@ -55,6 +55,7 @@ internal static class GameStatics
         Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();
         jumping.ResetForTests();
+        RadarComponents.PlayerLocator.ResetForTests();
         Timer.ResetForTests();
         AllMissions.ResetForTests();
         TimerController.ResetForTests();

@@ -56,6 +56,8 @@ public static class CatTemplates
         root.AddComponent<PlayerCatMovement>(m => m.movementSpeed = WalkSpeed);
         root.AddComponent<AnimationController>();
         root.AddComponent<CameraObserve>();
+        // The radars measure from the cat and its camera (the scene's main camera).
+        root.AddComponent<RadarComponents.PlayerLocator>();
         // The abilities: the world makes each available where it applies (slippers, sofa, mice, the dog's chase).
         root.AddComponent<CatPissAbility>(a => a.timeColdDown = HouseAbilities.CooldownSeconds);
         root.AddComponent<TearAbility>(a => a.timeColdDown = HouseAbilities.CooldownSeconds);

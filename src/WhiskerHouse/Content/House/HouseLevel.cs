@@ -48,6 +48,7 @@ public sealed class HouseLevel : SceneRecipe
     public override void Build(Scene scene)
     {
         CameraWallGuard.PivotHeight = CameraWallGuard.DefaultPivotHeight;
+        HouseRadar.BuildRegistry();
         var house = Group("House").Transform;
         BuildShell(house);
         BuildHall(Group("Hall", house).Transform);
@@ -63,6 +64,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildVirtualJoystick();
         BuildServices();
         HouseAbilities.Build(house, yard);
+        HouseRadar.BuildViews();
         AudioObjects.AddTo(scene);
         // A developer start comes here without "Loading"; after it, this one gives way to the run's first.
         FocusPause.AddTo(scene);
