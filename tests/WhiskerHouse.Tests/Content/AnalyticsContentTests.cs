@@ -68,16 +68,19 @@ public sealed class AnalyticsContentTests : StartupTest
     [Fact]
     public void The_house_writes_the_cats_room_and_reports_it_when_the_level_ends()
     {
-        Hearth.Input.InputSystem.Install(Engine);
         Engine.Scenes.Register(new HouseLevel());
         Engine.Scenes.Register(new MenuScene());
         StartWithAnalytics(HouseLevel.SceneName);
         Assert.Equal("hall", GetAnalyticsWord("room"));
 
-        // The cat slips into the kitchen through its door.
-        var cat = catSpawner.PlayerTransform!.SceneObject.GetComponent<CharacterController>()!;
-        cat.Move(new System.Numerics.Vector3(0, 0, 5.0f - cat.SceneObject.Transform.Position.Z));
-        for (int i = 0; i < 40; i++) { cat.Move(new System.Numerics.Vector3(-0.25f, 0, 0)); Step(); }
+        // The cat walks left along the hall, a little forward, and left again through the kitchen door.
+        var input = Hearth.Input.InputSystem.Install(Engine);
+        input.Play(Hearth.Input.InputScript.Parse("""
+            [ {"press": "<Keyboard>/a"}, {"waitSeconds": 1.0}, {"release": "<Keyboard>/a"},
+              {"press": "<Keyboard>/w"}, {"waitSeconds": 0.23}, {"release": "<Keyboard>/w"},
+              {"press": "<Keyboard>/a"}, {"waitSeconds": 1.5}, {"release": "<Keyboard>/a"} ]
+            """, input));
+        Host.RunFor(3);
         Assert.Equal("kitchen", GetAnalyticsWord("room"));
         Host.RunFor(1.2);
         Engine.Scenes.LoadNow(MenuScene.SceneName);
