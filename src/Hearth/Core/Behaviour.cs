@@ -57,6 +57,10 @@ public abstract class Behaviour : Component
     /// <summary>On the behaviours of a character controller's object, for each collider one of its moves ran into.</summary>
     protected virtual void OnControllerHit(in ControllerHit hit) { }
 
+    // View handlers: the object's renderers came into a screen camera's view, or left every one (see VisibilitySystem).
+    protected virtual void OnBecameVisible() { }
+    protected virtual void OnBecameInvisible() { }
+
     // The engine calls the handlers through these, so subclasses anywhere override them as plain protected members.
     internal void RunOnCreate() => OnCreate();
     internal void RunOnEnable() => OnEnable();
@@ -76,6 +80,8 @@ public abstract class Behaviour : Component
     internal void RunOnCollisionStay(in Collision collision) => OnCollisionStay(collision);
     internal void RunOnCollisionExit(in Collision collision) => OnCollisionExit(collision);
     internal void RunOnControllerHit(in ControllerHit hit) => OnControllerHit(hit);
+    internal void RunOnBecameVisible() => OnBecameVisible();
+    internal void RunOnBecameInvisible() => OnBecameInvisible();
 
     /// <summary>Starts a routine that waits across frames; it runs up to its first wait inside this call.</summary>
     public Routine? StartRoutine(IEnumerator routine) => SceneObject.Engine.Routines.Start(this, routine);
@@ -113,6 +119,7 @@ internal sealed class BehaviourTypeInfo
     public bool HasUpdate { get; private init; }
     public bool HasLateUpdate { get; private init; }
     public bool HasFixedUpdate { get; private init; }
+    public bool HasVisibility { get; private init; }
 
     public static BehaviourTypeInfo For(Type type)
     {
@@ -124,6 +131,7 @@ internal sealed class BehaviourTypeInfo
                 HasUpdate = Overrides(type, "OnUpdate"),
                 HasLateUpdate = Overrides(type, "OnLateUpdate"),
                 HasFixedUpdate = Overrides(type, "OnFixedUpdate"),
+                HasVisibility = Overrides(type, "OnBecameVisible") || Overrides(type, "OnBecameInvisible"),
             };
             cache[type] = info;
             return info;

@@ -214,6 +214,7 @@ public sealed class Engine
     internal void OnBehaviourAdded(Behaviour b)
     {
         b.TypeInfo = BehaviourTypeInfo.For(b.GetType());
+        if (b.TypeInfo.HasVisibility) VisibilitySystem.For(this).Watch(b);
         if (batchDepth > 0) { batchPending.Add(b); return; }
         if (!b.SceneObject.ActiveInHierarchy) return;
         RunCreate(b);
