@@ -51,6 +51,7 @@ internal static class GameStatics
         RotatorInput.ResetForTests();
         catSpawner.ResetForTests();
         CheeseSpawner.ResetForTests();
+        OwnerHouseController.ResetForTests();
         WhistleController.ResetForTests();
         Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();

@@ -65,6 +65,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildServices();
         HouseAbilities.Build(house, yard);
         HouseRadar.BuildViews();
+        HouseOwner.Build(house);
         AudioObjects.AddTo(scene);
         // A developer start comes here without "Loading"; after it, this one gives way to the run's first.
         FocusPause.AddTo(scene);
@@ -97,8 +98,9 @@ public sealed class HouseLevel : SceneRecipe
         // Each door stands open into the room behind it (a closed door's panel runs along its wall from the hinge).
         Door(t, "KitchenDoor", new Vector3(-4, 0, 4.2f), -170f);
         Door(t, "DiningRoomDoor", new Vector3(4, 0, 4.2f), -10f);
-        Door(t, "BedRoomDoor", new Vector3(-3.4f, 0, 0), 80f);
-        Door(t, "WCDoor", new Vector3(8.4f, 0, 0), 80f);
+        // Opened past square, so their panels leave the owner room to pass.
+        Door(t, "BedRoomDoor", new Vector3(-3.4f, 0, 0), 100f);
+        Door(t, "WCDoor", new Vector3(8.4f, 0, 0), 100f);
 
         // Windows: bright panes with white frames on the outer walls.
         Window(t, "HallWindow", new Vector3(-2.6f, 1.6f, 7.88f), 0f);
@@ -168,10 +170,11 @@ public sealed class HouseLevel : SceneRecipe
         Shape(slippers, "Left", PrimitiveShape.Sphere, new Vector3(-0.15f, 0.05f, 0), new Vector3(0.22f, 0.1f, 0.5f), new Color(0.95f, 0.5f, 0.65f));
         Shape(slippers, "Right", PrimitiveShape.Sphere, new Vector3(0.15f, 0.05f, 0.05f), new Vector3(0.22f, 0.1f, 0.5f), new Color(0.95f, 0.5f, 0.65f));
 
-        Table(t, "HallTable", new Vector3(-3.35f, 0, 2f), new Vector2(1.1f, 1.8f), 1.3f, Wood);
-        Loose(t, "HallVase", PrimitiveShape.Cylinder, new Vector3(-3.35f, 1.55f, 1.7f), new Vector3(0.3f, 0.5f, 0.3f), new Color(0.85f, 0.35f, 0.3f), 0.8f);
-        Shape(t, "Flowers", PrimitiveShape.Sphere, new Vector3(-3.35f, 1.95f, 1.7f), new Vector3(0.35f, 0.3f, 0.35f), new Color(0.95f, 0.85f, 0.3f), solid: false);
-        Lamp(t, "HallLamp", new Vector3(-3.4f, 0, 3.7f), 2.2f);
+        // The table stands clear of the bedroom door, so the owner can pass between them.
+        Table(t, "HallTable", new Vector3(-3.35f, 0, 2.7f), new Vector2(1.1f, 1.8f), 1.3f, Wood);
+        Loose(t, "HallVase", PrimitiveShape.Cylinder, new Vector3(-3.35f, 1.55f, 2.4f), new Vector3(0.3f, 0.5f, 0.3f), new Color(0.85f, 0.35f, 0.3f), 0.8f);
+        Shape(t, "Flowers", PrimitiveShape.Sphere, new Vector3(-3.35f, 1.95f, 2.4f), new Vector3(0.35f, 0.3f, 0.35f), new Color(0.95f, 0.85f, 0.3f), solid: false);
+        Lamp(t, "HallLamp", new Vector3(-3.4f, 0, 4.3f), 2.2f);
         Shape(t, "UmbrellaStand", PrimitiveShape.Cylinder, new Vector3(1.8f, 0.45f, 7.6f), new Vector3(0.45f, 0.9f, 0.45f), new Color(0.3f, 0.4f, 0.35f));
         Block(t, "Picture", new(-1.5f, 1.5f, 0.1f), new(0.5f, 2.6f, 0.16f), new Color(0.35f, 0.55f, 0.4f), solid: false);
         Block(t, "PictureFrame", new(-1.6f, 1.4f, 0.1f), new(0.6f, 2.7f, 0.13f), new Color(0.8f, 0.65f, 0.3f), solid: false);

@@ -4,7 +4,7 @@ using Hearth;
 namespace WhiskerHouse;
 
 /// <summary>
-/// Starts play in the house: bakes the level's walkable grid for the characters that walk it, gives the player
+/// Starts play in the house: bakes the level's walkable grids for the characters that walk it (one for the small ones, one for the owner), gives the player
 /// the cat's input and captures the mouse for the camera (until the gameplay window takes this over).
 /// </summary>
 public sealed class HouseLevelStart : Behaviour
@@ -21,10 +21,14 @@ public sealed class HouseLevelStart : Behaviour
 
     public NavGrid? Grid { get; private set; }
 
+    /// <summary>The owner's grid: the same rooms for a bigger body.</summary>
+    public NavGrid? OwnerGrid { get; private set; }
+
     protected override void OnStart()
     {
         Grid = NavigationSystem.For(SceneObject.Engine).Bake(GridSettings);
         Log.Info($"House: walkable grid baked, {Grid.WalkableCellCount} of {Grid.Width * Grid.Depth} cells walkable.");
+        OwnerGrid = NavigationSystem.For(SceneObject.Engine).Bake(HouseOwner.GridSettings);
         if (SceneObject.FindFirst<PlayerInputManager>() is { } input)
         {
             input.EnablePlayerInput(true);
