@@ -1,9 +1,9 @@
 namespace Hearth;
 
 /// <summary>
-/// Tells behaviours when their object comes into view and leaves it: an object is in view while one of its own
-/// enabled renderers (shapes, billboards) has world bounds inside the frustum of a camera that draws to the screen
-/// and shows the object's layer. Cameras drawing into textures (a minimap) do not count, so "in view" is what the
+/// Tells behaviours when their object comes into view and leaves it: an object is in view while one of its enabled
+/// renderers (shapes, billboards, its own or its children's) has world bounds inside the frustum of a camera that
+/// draws to the screen and shows that renderer's layer. Cameras drawing into textures (a minimap) do not count, so "in view" is what the
 /// player sees. Only behaviours that override <c>OnBecameVisible</c> or <c>OnBecameInvisible</c> are watched;
 /// the test runs once a frame after the cameras have settled (headless too), and a watched object that is switched
 /// off while in view hears that it left the view.
@@ -84,28 +84,44 @@ public sealed class VisibilitySystem : EngineSystem
         }
     }
 
+    // The object's renderers are its own and those of its children (a character built of parts); disabled ones and
+    // those under switched-off children do not count.
     private bool Seen(SceneObject obj)
     {
         if (cameraCount == 0) return false;
-        int bit = 1 << (obj.Layer & 31);
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             switch (comps[i])
             {
-                case ShapeRenderer s when s.IsActiveAndEnabled:
-                    var bounds = s.WorldBounds;
-                    for (int c = 0; c < cameraCount; c++)
-                        if ((masks[c] & bit) != 0 && frustums[c].Intersects(bounds)) return true;
-                    break;
-                case Billboard bb when bb.IsActiveAndEnabled:
-                    var centre = bb.WorldPosition;
-                    float radius = bb.BoundingRadius;
-                    for (int c = 0; c < cameraCount; c++)
-                        if ((masks[c] & bit) != 0 && frustums[c].Intersects(centre, radius)) return true;
-                    break;
+                case ShapeRenderer s when s.IsActiveAndEnabled && InAnyView(s.WorldBounds, obj.Layer):
+                    return true;
+                case Billboard b when b.IsActiveAndEnabled && InAnyView(b.WorldPosition, b.BoundingRadius, obj.Layer):
+                    return true;
             }
         }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.ActiveInHierarchy && Seen(child)) return true;
+        }
+        return false;
+    }
+
+    private bool InAnyView(in Aabb bounds, int layer)
+    {
+        int bit = 1 << (layer & 31);
+        for (int c = 0; c < cameraCount; c++)
+            if ((masks[c] & bit) != 0 && frustums[c].Intersects(bounds)) return true;
+        return false;
+    }
+
+    private bool InAnyView(System.Numerics.Vector3 centre, float radius, int layer)
+    {
+        int bit = 1 << (layer & 31);
+        for (int c = 0; c < cameraCount; c++)
+            if ((masks[c] & bit) != 0 && frustums[c].Intersects(centre, radius)) return true;
         return false;
     }
 }

@@ -88,26 +88,30 @@ public sealed class VisibilitySystemTests : EngineTest
     }
 
     [Fact]
-    public void Only_the_objects_own_renderers_count_and_a_disabled_one_does_not()
+    public void The_renderers_of_its_parts_count_but_disabled_or_switched_off_ones_do_not()
     {
         MakeCamera();
-        var obj = new SceneObject("Parent");
+        var obj = new SceneObject("Mouse");
         obj.Transform.Position = new Vector3(0f, 0f, 10f);
-        var own = obj.AddComponent<ShapeRenderer>();
         var log = obj.AddComponent<ViewLog>();
-        var child = SceneObject.Create("Child", obj.Transform);
-        child.Transform.Position = new Vector3(0f, 0f, -5f);
-        child.AddComponent<ShapeRenderer>();
+        var body = SceneObject.Create("Body", obj.Transform);
+        var shape = body.AddComponent<ShapeRenderer>();
+        var elsewhere = new SceneObject("Elsewhere");
+        elsewhere.Transform.Position = new Vector3(0f, 0f, -5f);
+        elsewhere.AddComponent<ShapeRenderer>();
         Step();
         Assert.Empty(log.Events);
 
         obj.Transform.Position = new Vector3(0f, 0f, -5f);
-        own.Enabled = false;
+        shape.Enabled = false;
         Step();
         Assert.Empty(log.Events);
-        own.Enabled = true;
+        shape.Enabled = true;
         Step();
         Assert.Equal(["visible"], log.Events);
+        body.SetActive(false);
+        Step();
+        Assert.Equal(["visible", "invisible"], log.Events);
     }
 
     [Fact]

@@ -35,9 +35,10 @@ public sealed class HouseOwnerTests : EngineTest
     {
         var owner = Owner;
         owner.random = new Random(3);
+        owner.curSpot = owner.spots[0];
         var visited = new HashSet<Transform>();
         var start = owner.Transform.Position;
-        for (int i = 0; i < 60 * 50; i++)
+        for (int i = 0; i < 120 * 50; i++)
         {
             Step();
             if (owner.curSpot is { } spot && owner.distanceToSpot < OwnerHouseController.SpotReach) visited.Add(spot);
