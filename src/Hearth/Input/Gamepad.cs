@@ -7,7 +7,7 @@ namespace Hearth.Input;
 /// Controls: "leftStick" and "rightStick" (with "/x", "/y", "/up", "/down", "/left", "/right"),
 /// "leftTrigger", "rightTrigger", "buttonSouth", "buttonEast", "buttonWest", "buttonNorth",
 /// "leftShoulder", "rightShoulder", "start", "select", "leftStickPress", "rightStickPress",
-/// "dpad/up", "dpad/down", "dpad/left", "dpad/right".
+/// "dpad/up", "dpad/down", "dpad/left", "dpad/right", and "dpad" as a whole (a vector of its four buttons).
 /// </summary>
 public sealed class Gamepad : InputDevice
 {
@@ -42,6 +42,8 @@ public sealed class Gamepad : InputDevice
         RightTrigger = AddAxis("rightTrigger", "Right Trigger");
         buttons = new ButtonControl[ButtonNames.Length];
         foreach (var (button, name, display) in ButtonNames) buttons[(int)button] = AddButton(name, display);
+        AddControl(new ButtonVectorControl(this, "dpad", "D-Pad", buttons[(int)GamepadButton.DpadUp], buttons[(int)GamepadButton.DpadDown],
+            buttons[(int)GamepadButton.DpadLeft], buttons[(int)GamepadButton.DpadRight]));
         buttons[(int)GamepadButton.East].AddUsage("Cancel");
         buttons[(int)GamepadButton.South].AddUsage("Submit");
     }

@@ -20,6 +20,7 @@ public sealed class InputAction
     private bool heldAtEnable;
     private long pressedFrame = -1, releasedFrame = -1, performedFrame = -1;
     private double startTime;
+    private InputInteraction? interaction;
 
     internal InputAction(string name, string id, InputActionType type, string expectedControlType)
     {
@@ -35,6 +36,12 @@ public sealed class InputAction
     /// <summary>"Button", "Axis", "Vector2", or "" for any.</summary>
     public string ExpectedControlType { get; }
     public InputActionMap Map { get; internal set; } = null!;
+
+    /// <summary>The action's own processors, applied after each binding's ("scale(factor=2),invert").</summary>
+    public string Processors { get; internal init; } = "";
+
+    /// <summary>The action's own interactions ("Hold(duration=0.6)"); without one a binding's may drive the action.</summary>
+    public string Interactions { get; internal init; } = "";
 
     private readonly InputActionHandlers started = new(), performed = new(), canceled = new();
 
@@ -89,6 +96,7 @@ public sealed class InputAction
         enabledIn?.Remove(this);
         enabledIn = null;
         bool inProgress = Phase is InputActionPhase.Started or InputActionPhase.Performed;
+        interaction?.Reset();
         var control = ActiveControl;
         value = Vector2.Zero;
         pressed = false;
@@ -116,6 +124,11 @@ public sealed class InputAction
         }
         float actuation = best?.Actuation ?? 0f;
 
+        if (interaction is not null)
+        {
+            UpdateInteraction(interaction, best, actuation, now);
+            return;
+        }
         switch (Type)
         {
             case InputActionType.Button: UpdateButton(best, actuation, now); break;
@@ -157,6 +170,34 @@ public sealed class InputAction
         else if (pressed)
         {
             value = new Vector2(actuation, 0f);
+        }
+    }
+
+    // An interaction decides the phases from how far the action is pushed (a hold, a tap, a double tap).
+    private void UpdateInteraction(InputInteraction steps, ResolvedBinding? best, float actuation, double now)
+    {
+        if (best?.Control is { } control && actuation > 0f) ActiveControl = control;
+        value = actuation > 0f ? best!.Value : Vector2.Zero;
+        TrackPress(actuation > 0f);
+        var due = steps.Update(actuation, now);
+        if ((due & InputInteraction.Steps.Started) != 0)
+        {
+            startTime = now;
+            Phase = InputActionPhase.Started;
+            Raise(started, InputActionPhase.Started, ActiveControl, now);
+            if (!Enabled) return;
+        }
+        if ((due & InputInteraction.Steps.Performed) != 0)
+        {
+            Perform(now);
+            if (!Enabled) return;
+            if (!steps.InProgress) Phase = InputActionPhase.Waiting;
+        }
+        if ((due & InputInteraction.Steps.Canceled) != 0)
+        {
+            Phase = InputActionPhase.Canceled;
+            Raise(canceled, InputActionPhase.Canceled, ActiveControl, now);
+            if (Enabled) Phase = InputActionPhase.Waiting;
         }
     }
 
@@ -264,6 +305,7 @@ public sealed class InputAction
         resolvedFor = system;
         resolvedVersion = version;
         resolved = InputBindingResolver.Resolve(this, system);
+        interaction = InputBindingResolver.Interaction(this)?.Fresh();
     }
 
     public override string ToString() => Map is null ? Name : $"{Map.Name}/{Name}";

@@ -25,6 +25,15 @@ public sealed class InputActionAsset : IInputActionCollection
     public static InputActionAsset FromJson(string json) => InputActionAssetReader.Read(json);
 
     public string Name { get; }
+
+    /// <summary>How many bindings (composites and parts included) were read and kept.</summary>
+    public int LoadedBindingCount { get; internal init; }
+
+    /// <summary>How many bindings were skipped because this input system cannot serve them.</summary>
+    public int SkippedBindingCount { get; internal init; }
+
+    /// <summary>One line per skipped entry, as logged.</summary>
+    public IReadOnlyList<string> Warnings { get; internal init; } = [];
     public IReadOnlyList<InputActionMap> Maps => maps;
     public IReadOnlyList<InputControlScheme> ControlSchemes => schemes;
     public bool IsDestroyed { get; private set; }

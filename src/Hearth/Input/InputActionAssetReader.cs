@@ -11,12 +11,24 @@ namespace Hearth.Input;
 ///   "controlSchemes": [ { "name", "bindingGroup", "devices": [ { "devicePath", "isOptional", "isOR" } ] } ] }
 /// </code>
 /// Action types are "Button", "Value" and "PassThrough"; expected controls "Button", "Axis", "Vector2" (or "").
-/// A composite binding has "2DVector" or "1DAxis" as its path and its parts follow it directly.
-/// Every fault (bad JSON, a missing or mistyped field, an unknown type, action, part or control path)
-/// is an <see cref="InputActionParseException"/> whose message names the entry.
+/// A composite binding has "2DVector", "Dpad" or "1DAxis" as its path and its parts follow it directly.
+/// Files written for other projects use more of the format than this input system has: a binding it cannot serve
+/// (an unknown device or control, a device a desktop lacks, an unknown composite, part, processor or interaction)
+/// is skipped with one warning naming its map, action, index and path, a composite with its parts; an action's
+/// unknown processor or interaction is left out with a warning. The counts loaded and skipped are logged and kept on
+/// the asset. A text that is not an asset at all (bad JSON, a missing or mistyped field, an unknown action type, a
+/// binding of an action the map lacks, a part with no composite) is an <see cref="InputActionParseException"/>
+/// whose message names the entry.
 /// </summary>
 internal static class InputActionAssetReader
 {
+    // What one read skipped: one line per skipped entry, and how many bindings that took out.
+    private sealed class Report
+    {
+        public readonly List<string> Warnings = new();
+        public int Loaded, Skipped;
+    }
+
     // Paths are checked against one of each device the system knows, so a typo fails when the text is read.
     private static readonly InputDevice[] ReferenceDevices = [new Keyboard(), new Mouse(), new Gamepad(), new Joystick()];
     private static readonly string[] ControlTypes = ["Button", "Axis", "Vector2", ""];
@@ -39,11 +51,12 @@ internal static class InputActionAssetReader
             string name = OptionalString(root, "name", "the asset");
             var mapsElement = Required(root, "maps", JsonValueKind.Array, "the asset");
             var maps = new List<InputActionMap>();
+            var report = new Report();
             int index = 0;
             foreach (var m in mapsElement.EnumerateArray())
             {
                 index++;
-                var map = ReadMap(m, index);
+                var map = ReadMap(m, index, report);
                 if (maps.Any(x => string.Equals(x.Name, map.Name, StringComparison.OrdinalIgnoreCase)))
                     throw Fault($"map {index} \"{map.Name}\"", "repeats the name of another map");
                 maps.Add(map);
@@ -55,11 +68,18 @@ internal static class InputActionAssetReader
                 index = 0;
                 foreach (var s in schemesElement.EnumerateArray()) schemes.Add(ReadScheme(s, ++index));
             }
-            return new InputActionAsset(name, [.. maps], [.. schemes]);
+            foreach (var warning in report.Warnings) Log.Warning($"Input action asset \"{name}\": {warning}.");
+            Log.Info($"Input action asset \"{name}\": {report.Loaded} bindings loaded, {report.Skipped} skipped.");
+            return new InputActionAsset(name, [.. maps], [.. schemes])
+            {
+                LoadedBindingCount = report.Loaded,
+                SkippedBindingCount = report.Skipped,
+                Warnings = [.. report.Warnings],
+            };
         }
     }
 
-    private static InputActionMap ReadMap(JsonElement m, int index)
+    private static InputActionMap ReadMap(JsonElement m, int index, Report report)
     {
         string where = $"map {index}";
         if (m.ValueKind != JsonValueKind.Object) throw Fault(where, "must be an object");
@@ -71,7 +91,7 @@ internal static class InputActionAssetReader
         int n = 0;
         foreach (var a in Required(m, "actions", JsonValueKind.Array, where).EnumerateArray())
         {
-            var action = ReadAction(a, name, ++n);
+            var action = ReadAction(a, name, ++n, report);
             if (actions.Any(x => string.Equals(x.Name, action.Name, StringComparison.OrdinalIgnoreCase)))
                 throw Fault($"action \"{name}/{action.Name}\"", "repeats the name of another action of the map");
             actions.Add(action);
@@ -79,16 +99,23 @@ internal static class InputActionAssetReader
 
         var bindings = new List<InputBinding>();
         InputBinding? composite = null;
+        bool skippingComposite = false;
         n = 0;
         foreach (var b in Required(m, "bindings", JsonValueKind.Array, where).EnumerateArray())
         {
-            var binding = ReadBinding(b, name, ++n, actions, ref composite);
+            var binding = ReadBinding(b, name, ++n, actions, ref composite, ref skippingComposite, report);
+            if (binding is null)
+            {
+                report.Skipped++;
+                continue;
+            }
             bindings.Add(binding);
+            report.Loaded++;
         }
         return new InputActionMap(name, id, [.. actions], [.. bindings]);
     }
 
-    private static InputAction ReadAction(JsonElement a, string mapName, int index)
+    private static InputAction ReadAction(JsonElement a, string mapName, int index, Report report)
     {
         string where = $"action {index} of map \"{mapName}\"";
         if (a.ValueKind != JsonValueKind.Object) throw Fault(where, "must be an object");
@@ -105,12 +132,15 @@ internal static class InputActionAssetReader
         string expected = OptionalString(a, "expectedControlType", where);
         if (!ControlTypes.Contains(expected))
             throw Fault(where, $"expects an unknown control type \"{expected}\" (Button, Axis or Vector2)");
-        NoneSupported(a, "processors", where);
-        NoneSupported(a, "interactions", where);
-        return new InputAction(name, OptionalString(a, "id", where), type, expected);
+        string processors = OptionalString(a, "processors", where), interactions = OptionalString(a, "interactions", where);
+        foreach (var (field, text) in new[] { ("processors", processors), ("interactions", interactions) })
+            if (Unsupported(field, text) is { } reason) report.Warnings.Add($"action \"{mapName}/{name}\" {reason}; the action works without it");
+        return new InputAction(name, OptionalString(a, "id", where), type, expected) { Processors = processors, Interactions = interactions };
     }
 
-    private static InputBinding ReadBinding(JsonElement b, string mapName, int index, List<InputAction> actions, ref InputBinding? composite)
+    // A binding, or null when it is skipped (its warning added). Faults that make the text no asset still throw.
+    private static InputBinding? ReadBinding(JsonElement b, string mapName, int index, List<InputAction> actions,
+        ref InputBinding? composite, ref bool skippingComposite, Report report)
     {
         string where = $"binding {index} of map \"{mapName}\"";
         if (b.ValueKind != JsonValueKind.Object) throw Fault(where, "must be an object");
@@ -120,8 +150,7 @@ internal static class InputActionAssetReader
         string actionName = RequiredString(b, "action", where);
         bool isComposite = OptionalBool(b, "isComposite", where);
         bool isPart = OptionalBool(b, "isPartOfComposite", where);
-        NoneSupported(b, "processors", where);
-        NoneSupported(b, "interactions", where);
+        string processors = OptionalString(b, "processors", where), interactions = OptionalString(b, "interactions", where);
 
         if (isComposite && isPart) throw Fault(where, "cannot be a composite and a part at once");
         if (!actions.Any(a => a.Name == actionName))
@@ -132,34 +161,50 @@ internal static class InputActionAssetReader
             Name = name,
             Id = OptionalString(b, "id", where),
             Path = path,
+            Interactions = interactions,
+            Processors = processors,
             Groups = OptionalString(b, "groups", where),
             Action = actionName,
             IsComposite = isComposite,
             IsPartOfComposite = isPart,
         };
+        string Skip(string reason) => $"skipped binding {index} of map \"{mapName}\" (action \"{actionName}\", path \"{path}\"): {reason}";
+        string? unsupported = Unsupported("processors", processors) ?? Unsupported("interactions", interactions);
 
         if (isComposite)
         {
+            composite = null;
+            skippingComposite = true;
             if (InputComposites.Parse(path) == InputCompositeKind.None)
-                throw Fault(where, $"is a composite of unknown type \"{path}\" (2DVector or 1DAxis)");
+                unsupported = $"a composite of unknown type \"{InputModifierText.NameOf(path)}\" (2DVector, Dpad or 1DAxis)";
+            if (unsupported is not null)
+            {
+                report.Warnings.Add(Skip(unsupported + "; its parts are skipped with it"));
+                return null;
+            }
             composite = binding;
+            skippingComposite = false;
+            return binding;
         }
-        else if (isPart)
+        if (isPart)
         {
+            if (skippingComposite) return null;
             if (composite is null) throw Fault(where, "is a part of a composite but follows no composite");
             if (composite.Action != actionName)
                 throw Fault(where, $"is a part of a composite of \"{composite.Action}\" but names the action \"{actionName}\"");
             var kind = InputComposites.Parse(composite.Path);
             if (InputComposites.PartIndex(kind, name) < 0)
-                throw Fault(where, $"has the part name \"{name}\", which a {composite.Path} does not take ({string.Join(", ", InputComposites.PartNames(kind))})");
-            CheckPath(path, where);
+                unsupported = $"the part name \"{name}\", which a {InputModifierText.NameOf(composite.Path)} does not take ({string.Join(", ", InputComposites.PartNames(kind))})";
         }
         else
         {
             composite = null;
-            CheckPath(path, where);
+            skippingComposite = false;
         }
-        return binding;
+        unsupported ??= PathFault(path);
+        if (unsupported is null) return binding;
+        report.Warnings.Add(Skip(unsupported));
+        return null;
     }
 
     private static InputControlScheme ReadScheme(JsonElement s, int index)
@@ -184,10 +229,24 @@ internal static class InputActionAssetReader
         return new InputControlScheme(name, group, devices);
     }
 
-    private static void CheckPath(string path, string where)
+    private static string? PathFault(string path)
     {
         var found = new List<InputControl>(2);
-        if (!InputControlPath.TryResolve(path, ReferenceDevices, found, out var error)) throw Fault(where, "has an " + error);
+        return InputControlPath.TryResolve(path, ReferenceDevices, found, out var error) ? null : error;
+    }
+
+    // Why a list of processors or interactions cannot be served, or null when every entry is known.
+    private static string? Unsupported(string field, string text)
+    {
+        if (text.Length == 0) return null;
+        var entries = new List<(string Name, Dictionary<string, float> Parameters)>();
+        if (!InputModifierText.TryParse(text, entries, out var error)) return $"has {field} \"{text}\" that cannot be read: {error}";
+        foreach (var (name, parameters) in entries)
+        {
+            bool known = field == "processors" ? InputProcessor.Create(name, parameters) is not null : InputInteraction.Create(name, parameters) is not null;
+            if (!known) return $"has the {field[..^1]} \"{name}\", which this input system does not have";
+        }
+        return null;
     }
 
     private static JsonElement Required(JsonElement e, string field, JsonValueKind kind, string where)
@@ -218,12 +277,6 @@ internal static class InputActionAssetReader
         if (!e.TryGetProperty(field, out var value)) return false;
         if (value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fault(where, $"\"{field}\" must be true or false");
         return value.GetBoolean();
-    }
-
-    // Processors and interactions are not part of this input system; ignoring one would change what a binding does.
-    private static void NoneSupported(JsonElement e, string field, string where)
-    {
-        if (OptionalString(e, field, where).Length > 0) throw Fault(where, $"has {field} \"{e.GetProperty(field).GetString()}\", which are not supported");
     }
 
     private static string Describe(JsonValueKind kind) => kind switch

@@ -3,6 +3,7 @@ namespace Hearth.Input;
 /// <summary>
 /// The keyboard. Each <see cref="Key"/> is a button control named in lower camel case ("space", "upArrow",
 /// "leftShift"); digits are "0".."9". A path "#(a)" names a key by the character it types, on a US layout.
+/// "shift", "ctrl" and "alt" are down while either key of the pair is, "anyKey" while any key is.
 /// </summary>
 public sealed class Keyboard : InputDevice
 {
@@ -16,6 +17,10 @@ public sealed class Keyboard : InputDevice
         keys[(int)Key.Escape].AddUsage("Cancel");
         keys[(int)Key.Enter].AddUsage("Submit");
         keys[(int)Key.NumpadEnter].AddUsage("Submit");
+        AddControl(new AnyButtonControl(this, "shift", "Shift", [keys[(int)Key.LeftShift], keys[(int)Key.RightShift]]));
+        AddControl(new AnyButtonControl(this, "ctrl", "Control", [keys[(int)Key.LeftCtrl], keys[(int)Key.RightCtrl]]));
+        AddControl(new AnyButtonControl(this, "alt", "Alt", [keys[(int)Key.LeftAlt], keys[(int)Key.RightAlt]]));
+        AddControl(new AnyButtonControl(this, "anyKey", "Any Key", keys));
     }
 
     public ButtonControl this[Key key] => keys[(int)key];

@@ -40,6 +40,10 @@ public sealed class Mouse : InputDevice
     public Vector2Control ScrollControl => scroll;
     public ButtonControl this[MouseButton button] => buttons[(int)button];
 
+    /// <summary>As a pointer ("&lt;Pointer&gt;/press"), the mouse presses with its left button.</summary>
+    public override InputControl? FindControl(string name) =>
+        string.Equals(name, "press", StringComparison.OrdinalIgnoreCase) ? buttons[(int)MouseButton.Left] : base.FindControl(name);
+
     public Vector2 Position => position.ReadVector2();
     public Vector2 Delta => delta.ReadVector2();
     public Vector2 Scroll => scroll.ReadVector2();

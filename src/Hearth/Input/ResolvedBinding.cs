@@ -11,19 +11,27 @@ internal sealed class ResolvedBinding
     private readonly InputCompositeKind kind;
     private readonly InputControl[] controls;
     private readonly InputControl[][] parts;
+    private readonly int mode;
+    private readonly InputProcessor[] processors;
+    private readonly bool vector;
 
-    public ResolvedBinding(InputControl[] controls)
+    public ResolvedBinding(InputControl[] controls, InputProcessor[] processors, bool vector)
     {
         kind = InputCompositeKind.None;
         this.controls = controls;
         parts = [];
+        this.processors = processors;
+        this.vector = vector;
     }
 
-    public ResolvedBinding(InputCompositeKind kind, InputControl[][] parts)
+    public ResolvedBinding(InputCompositeKind kind, int mode, InputControl[][] parts, InputProcessor[] processors)
     {
         this.kind = kind;
+        this.mode = mode;
         controls = [];
         this.parts = parts;
+        this.processors = processors;
+        vector = kind == InputCompositeKind.Vector2D;
     }
 
     public Vector2 Value { get; private set; }
@@ -50,6 +58,11 @@ internal sealed class ResolvedBinding
             case InputCompositeKind.Vector2D: EvaluateVector(); break;
             default: EvaluateAxis(); break;
         }
+        if (processors.Length == 0) return;
+        var v = Value;
+        foreach (var p in processors) v = p.Apply(v, vector);
+        Value = v;
+        Actuation = vector ? v.Length() : MathF.Abs(v.X);
     }
 
     private void EvaluatePlain()
@@ -90,6 +103,7 @@ internal sealed class ResolvedBinding
         foreach (var c in parts[index])
         {
             float a = MathF.Min(1f, ActionActuation(c));
+            if (mode == InputComposites.Digital) a = a >= InputControl.PressPoint ? 1f : 0f;
             if (a > value) value = a;
             if (a > bestActuation) { best = c; bestActuation = a; }
             Track(c, a, ref changed, ref biggestChange);
@@ -105,8 +119,8 @@ internal sealed class ResolvedBinding
         float left = Part(2, ref best, ref most, ref changed, ref change), right = Part(3, ref best, ref most, ref changed, ref change);
         var v = new Vector2(right - left, up - down);
         float length = v.Length();
-        // Diagonals are as long as straight pushes.
-        if (length > 1f) v /= length;
+        // Diagonals are as long as straight pushes, unless the composite says otherwise.
+        if (length > 1f && mode == InputComposites.DigitalNormalized) v /= length;
         Value = v;
         Actuation = v.Length();
         PickControl(best, changed);

@@ -27,7 +27,7 @@ public sealed class InputActionTraceTests : EngineTest
              "Input action Play/Fire Performed by <Keyboard>/space, value 1",
              "Input action Play/Fire Canceled by <Keyboard>/space, value 0",
              "Input action Play/Look Performed by <Gamepad>/rightStick, value (0.447, 0.894)"],
-            LogSink.Messages.Where(m => m.StartsWith("Input action")));
+            LogSink.Messages.Where(m => m.StartsWith("Input action ") && !m.StartsWith("Input action asset")));
         trace.Dispose();
         LogSink.Clear();
         input.Play(InputScript.Parse("""[ {"tap": "<Keyboard>/space"} ]""", input));

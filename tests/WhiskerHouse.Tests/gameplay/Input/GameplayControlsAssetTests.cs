@@ -146,6 +146,9 @@ public sealed class GameplayControlsAssetTests : EngineTest
         Assert.Equal(maps, controls.asset.Maps.Select(m => m.Name));
         var read = controls.asset.Maps.SelectMany(m => m.Actions.Select(x => (m.Name, x.Name, x.Type, x.ExpectedControlType)));
         Assert.Equal(Actions, read);
+        // Every entry of the game's own asset is served: nothing is skipped.
+        Assert.Equal((88, 0), (controls.asset.LoadedBindingCount, controls.asset.SkippedBindingCount));
+        Assert.Empty(controls.asset.Warnings);
     }
 
     [Theory]
