@@ -35,68 +35,40 @@ public sealed class ClippedAwayTests : UiTest
         return rows.ToArray();
     }
 
-    public static TheoryData<string, bool> Commands => new()
+    [Fact]
+    public void A_turned_image_outside_the_view_is_drawn_once_its_turn_brings_it_in()
     {
-        { "quad inside", true },
-        { "quad straddling the edge", true },
-        { "quad beside", false },
-        { "quad below", false },
-        { "turned quad whose corner swings in", true },
-        { "turned quad far away", false },
-        { "glyph whose ink may reach in", true },
-        { "glyph far away", false },
-        { "triangles inside", true },
-        { "triangles beside", false },
-        { "unclipped quad far away", true },
-    };
+        var canvas = MakeCanvas(1920, 1080);
+        var view = Panel(canvas, "View", new Vector2(200, 100));
+        view.SceneObject.AddComponent<Mask>().ShowGraphic = false;
+        // A long bar lying above the view; stood on end about its middle, it crosses the view.
+        var bar = Panel(view, "Bar", new Vector2(300, 10), new Vector2(0, 80));
+        bar.Color = Color.Red;
+        Step();
+        Assert.Empty(Ui.DrawList.Commands.ToArray());
+
+        bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        Step();
+        Assert.Equal(Color.Red, Assert.Single(Ui.DrawList.Commands.ToArray()).Color);
+    }
 
     [Theory]
-    [MemberData(nameof(Commands))]
-    public void A_command_is_dropped_only_when_it_lies_wholly_outside_its_clip(string command, bool kept)
+    [InlineData(302f, 150f, true)]    // beside the clip's right edge, within the ink's margin
+    [InlineData(600f, 150f, false)]   // far to the right
+    [InlineData(150f, 240f, false)]   // below
+    [InlineData(150f, 60f, false)]    // above
+    [InlineData(150f, 150f, true)]    // inside
+    public void A_glyph_is_dropped_only_when_even_its_ink_lies_outside_the_clip(float x, float y, bool kept)
     {
         var list = new UiDrawList();
         list.Clear(1080);
         // The clip spans window pixels x 100..300, y 100..200 (top-left origin).
         list.SetWindowClip(true, 100, 100, 200, 100);
-        list.AddWindowQuad(150, 120, 20, 20, Color.White);   // a marker that always stays, first
-        switch (command)
-        {
-            case "quad inside": list.AddWindowQuad(120, 120, 50, 50, Color.Red); break;
-            case "quad straddling the edge": list.AddWindowQuad(280, 180, 50, 50, Color.Red); break;
-            case "quad beside": list.AddWindowQuad(301, 120, 50, 50, Color.Red); break;
-            case "quad below": list.AddWindowQuad(120, 201, 50, 50, Color.Red); break;
-            case "turned quad whose corner swings in":
-                // A bar lying right of the clip, turned half round about its left end, which swings it back over the clip.
-                list.AddWindowQuad(310, 100, 100, 4, Color.Red);
-                list.RotateLast(new Vector2(310, 1080 - 102), 180f);
-                break;
-            case "turned quad far away":
-                list.AddWindowQuad(800, 800, 40, 40, Color.Red);
-                list.RotateLast(new Vector2(820, 1080 - 820), 45f);
-                break;
-            case "glyph whose ink may reach in": list.AddGlyph(null!, 'W', 302, 150, 20, Color.Red); break;
-            case "glyph far away": list.AddGlyph(null!, 'W', 600, 150, 20, Color.Red); break;
-            case "triangles inside": Triangle(list, new Vector2(150, 1080 - 150)); break;
-            case "triangles beside": Triangle(list, new Vector2(400, 1080 - 150)); break;
-            case "unclipped quad far away":
-                list.SetClip(false, default);
-                list.AddWindowQuad(1500, 900, 40, 40, Color.Red);
-                break;
-        }
-        list.AddWindowQuad(160, 130, 20, 20, Color.Blue);   // and another, last, after the command under test
-        list.DropClippedAway();
+        list.AddGlyph(null!, 'W', x, y, 20, Color.Red);
+        Assert.Equal(kept ? 1 : 0, list.Count);
 
-        var colours = new List<Color>();
-        foreach (ref readonly var c in list.Commands) colours.Add(c.Color);
-        Color[] expected = kept ? [Color.White, Color.Red, Color.Blue] : [Color.White, Color.Blue];
-        Assert.Equal(expected, colours);
-    }
-
-    private static void Triangle(UiDrawList list, Vector2 yUpAt)
-    {
-        list.BeginTriangles(Color.Red, null);
-        list.AddVertex(yUpAt, 0, 0);
-        list.AddVertex(yUpAt + new Vector2(10, 0), 0, 0);
-        list.AddVertex(yUpAt + new Vector2(0, 10), 0, 0);
+        list.SetClip(false, default);
+        list.AddGlyph(null!, 'W', 1500, 900, 20, Color.Red);   // no clip: always kept
+        Assert.Equal(kept ? 2 : 1, list.Count);
     }
 }

@@ -233,10 +233,28 @@ internal sealed class UiSceneGraph
             ref var n = ref nodes[i];
             var g = n.Graphic;
             if (g is null || n.HidesOwnGraphic || !g.Enabled || g.IsDestroyed || n.Alpha <= 0) continue;
+            if (n.HasClip && g is not UiText && !ReachesClip(n)) continue;
             list.SetClip(n.HasClip, n.Clip);
             g.Draw(list, n.Alpha);
         }
         list.SetClip(false, default);
+    }
+
+    // A mask's hidden rows are not drawn, so a scrolled list costs what shows. Images draw inside their rectangle
+    // (turned about its pivot, when turned); text can run past its rectangle, so the draw list drops its glyphs one
+    // by one instead.
+    private static bool ReachesClip(in UiNode n)
+    {
+        var r = n.Rect.ScreenRect;
+        if (n.Rect.ScreenRotation != 0)
+        {
+            var p = n.Rect.ScreenPivot;
+            float dx = MathF.Max(p.X - r.X, r.XMax - p.X), dy = MathF.Max(p.Y - r.Y, r.YMax - p.Y);
+            float radius = MathF.Sqrt(dx * dx + dy * dy);
+            r = new ScreenRect(p.X - radius, p.Y - radius, radius * 2f, radius * 2f);
+        }
+        var c = n.Clip;
+        return r.XMax > c.X && r.X < c.XMax && r.YMax > c.Y && r.Y < c.YMax;
     }
 
     private void SortCanvases()

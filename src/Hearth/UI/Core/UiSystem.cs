@@ -192,7 +192,6 @@ public sealed class UiSystem : EngineSystem
         DrawList.Clear(ScreenHeight);
         graph.Draw(DrawList);
         Gui.RunFrame(guiBehaviours, Input, router);
-        DrawList.DropClippedAway();
     }
 
     public override void EndOfFrame()

@@ -124,6 +124,9 @@ public sealed class UiDrawList
     public void AddGlyph(FontFace face, int codepoint, float x, float y, float pixelSize, Color color)
     {
         if (color.A <= 0 || codepoint == ' ' || codepoint == '\n') return;
+        // A glyph wholly outside the clip (a hidden row of a scrolled list) is not drawn. Its ink can run past its em
+        // square (wide letters, descenders), so half an em of margin is kept all round.
+        if (clipped && OutsideClip(x - pixelSize * 0.5f, y - pixelSize * 0.5f, pixelSize * 2f, pixelSize * 2f)) return;
         ref var c = ref Next();
         c.Kind = UiDrawKind.Glyph;
         c.X = x; c.Y = y; c.Width = pixelSize; c.Height = pixelSize;
@@ -146,62 +149,11 @@ public sealed class UiDrawList
         commands[Count - 1].VertexCount++;
     }
 
-    /// <summary>
-    /// Drops the commands that lie wholly outside their clip (the hidden rows of a scrolled list), keeping the
-    /// order of the rest, so drawing costs what shows rather than what the list holds.
-    /// </summary>
-    public void DropClippedAway()
+    // Window coordinates (top-left origin), as the commands hold them.
+    private bool OutsideClip(float x, float y, float width, float height)
     {
-        int kept = 0;
-        for (int i = 0; i < Count; i++)
-        {
-            ref var c = ref commands[i];
-            if (c.Clipped && !ReachesClip(c)) continue;
-            if (kept != i) commands[kept] = c;
-            kept++;
-        }
-        // Let go of the sprites and faces the dropped tail still points at.
-        Array.Clear(commands, kept, Count - kept);
-        Count = kept;
-    }
-
-    // Window coordinates (top-left origin) throughout, as the commands hold them.
-    private bool ReachesClip(in UiDrawCommand c)
-    {
-        float x0, y0, x1, y1;
-        switch (c.Kind)
-        {
-            case UiDrawKind.Quad when c.Rotation != 0:
-            {
-                // Turned about its origin: it stays within the circle through its farthest corner.
-                float px = c.X + c.OriginX, py = c.Y + c.OriginY;
-                float dx = MathF.Max(MathF.Abs(c.OriginX), MathF.Abs(c.Width - c.OriginX));
-                float dy = MathF.Max(MathF.Abs(c.OriginY), MathF.Abs(c.Height - c.OriginY));
-                float r = MathF.Sqrt(dx * dx + dy * dy);
-                x0 = px - r; y0 = py - r; x1 = px + r; y1 = py + r;
-                break;
-            }
-            case UiDrawKind.Glyph:
-                // A glyph's ink can run past its em square (wide letters, descenders); half an em of margin covers it.
-                x0 = c.X - c.Width * 0.5f; y0 = c.Y - c.Height * 0.5f; x1 = c.X + c.Width * 1.5f; y1 = c.Y + c.Height * 1.5f;
-                break;
-            case UiDrawKind.Triangles:
-            {
-                if (c.VertexCount == 0) return false;
-                x0 = y0 = float.MaxValue;
-                x1 = y1 = float.MinValue;
-                for (int v = c.VertexStart; v < c.VertexStart + c.VertexCount; v++)
-                {
-                    var p = vertices[v];
-                    x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
-                }
-                break;
-            }
-            default:
-                x0 = c.X; y0 = c.Y; x1 = c.X + c.Width; y1 = c.Y + c.Height;
-                break;
-        }
-        return x1 > c.ClipX && x0 < c.ClipX + c.ClipWidth && y1 > c.ClipY && y0 < c.ClipY + c.ClipHeight;
+        float top = ScreenHeight - clip.YMax;
+        return x + width <= clip.X || x >= clip.XMax || y + height <= top || y >= top + clip.Height;
     }
 
     private ref UiDrawCommand Next()
