@@ -71,7 +71,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void TriggerIsConsumedByTheTransitionThatUsesItOnce()
+    public void Trigger_is_consumed_by_the_transition_that_uses_it_once()
     {
         var animator = NewAnimator();
         var entered = new List<string>();
@@ -84,7 +84,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void StateTimeIsNormalisedAndKeepsCountingInLoops()
+    public void State_time_is_normalised_and_keeps_counting_in_loops()
     {
         var animator = NewAnimator();
         Host.FrameSeconds = 0.05;
@@ -97,7 +97,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void BlendEntersTheNextStateAtOnceAndLeavesTheOldOneWhenItEnds()
+    public void Blend_enters_the_next_state_at_once_and_leaves_the_old_one_when_it_ends()
     {
         var c = new AnimatorController().AddParameter("Go", AnimatorParameterType.Trigger);
         var a = c.AddState("A").SetLoop();
@@ -122,7 +122,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void MarkersFireOncePerPlayAndReachReceiversOnTheObject()
+    public void Markers_fire_once_per_play_and_reach_receivers_on_the_object()
     {
         var c = new AnimatorController();
         c.AddState("Walk", 0.5f).SetLoop().AddMarker(0.5f, "Step");
@@ -147,7 +147,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void LayersRunSideBySideOnSharedParameters()
+    public void Layers_run_side_by_side_on_shared_parameters()
     {
         var c = new AnimatorController().AddParameter("Blink", AnimatorParameterType.Trigger).AddParameter("Speed", AnimatorParameterType.Float);
         var idle = c.AddState("Idle").SetLoop();
@@ -166,7 +166,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void StateSpeedTimesParameterAndUnscaledAnimatorUnderTimeScaleZero()
+    public void State_speed_times_parameter_and_unscaled_animator_under_time_scale_zero()
     {
         var c = new AnimatorController().AddParameter("Pace", AnimatorParameterType.Float, 2f);
         c.AddState("Run").SetLoop().SetSpeed(0.5f, "Pace");
@@ -183,7 +183,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ReEnablingGoesBackToTheDefaultStateAndKeepsParameters()
+    public void Re_enabling_goes_back_to_the_default_state_and_keeps_parameters()
     {
         var animator = NewAnimator();
         animator.SetFloat("Speed", 1f);
@@ -198,7 +198,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void WrongParameterNamesWarnOnceAndChangeNothing()
+    public void Wrong_parameter_names_warn_once_and_change_nothing()
     {
         var animator = NewAnimator();
         for (int i = 0; i < 5; i++) animator.SetFloat("Sped", 1f);
@@ -210,7 +210,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void AuthoringMistakesAreCaughtWhenTheControllerIsBuilt()
+    public void Authoring_mistakes_are_caught_when_the_controller_is_built()
     {
         var c = new AnimatorController().AddParameter("Jump", AnimatorParameterType.Trigger);
         var a = c.AddState("A");
@@ -223,7 +223,7 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void SteadyAnimatorsAllocateNothing()
+    public void Steady_animators_allocate_nothing()
     {
         var controller = Cat();
         var all = new List<Animator>();

@@ -15,7 +15,7 @@ public class ClipAnimationTests : EngineTest
     [InlineData(ClipWrapMode.Loop, 13, 0.6f, true)]
     [InlineData(ClipWrapMode.PingPong, 13, 1.4f, true)]
     [InlineData(ClipWrapMode.PingPong, 5, 1f, true)]
-    public void WrapModesPlaceTheObject(ClipWrapMode mode, int frames, float expectedY, bool stillPlaying)
+    public void Wrap_modes_place_the_object(ClipWrapMode mode, int frames, float expectedY, bool stillPlaying)
     {
         var obj = new SceneObject("Buoy");
         var anim = obj.AddComponent<ClipAnimation>().AddClip(Bob(mode));
@@ -26,7 +26,7 @@ public class ClipAnimationTests : EngineTest
     }
 
     [Fact]
-    public void ChildTracksRotationScaleAndActiveFollowTheirKeys()
+    public void Child_tracks_rotation_scale_and_active_follow_their_keys()
     {
         var root = new SceneObject("Door");
         var hinge = SceneObject.Create("Hinge", root.Transform);
@@ -50,7 +50,7 @@ public class ClipAnimationTests : EngineTest
     }
 
     [Fact]
-    public void CrossFadeBlendsFromThePresentPose()
+    public void Cross_fade_blends_from_the_present_pose()
     {
         var obj = new SceneObject("Cat");
         obj.Transform.LocalPosition = new Vector3(10, 0, 0);
@@ -67,7 +67,7 @@ public class ClipAnimationTests : EngineTest
     }
 
     [Fact]
-    public void UnknownClipOrPathIsReportedAndSkipped()
+    public void Unknown_clip_or_path_is_reported_and_skipped()
     {
         var obj = new SceneObject("Cat");
         var anim = obj.AddComponent<ClipAnimation>()
@@ -81,7 +81,7 @@ public class ClipAnimationTests : EngineTest
     }
 
     [Fact]
-    public void AutoPlayOnEnableAndSteadyPlaybackAllocatesNothing()
+    public void Auto_play_on_enable_and_steady_playback_allocates_nothing()
     {
         var objects = new List<SceneObject>();
         for (int i = 0; i < 30; i++)

@@ -3,7 +3,7 @@ namespace Hearth.Tests.Audio;
 public class AudioClipRegistryTests : EngineTest
 {
     [Fact]
-    public void ClipsAreFoundByPathByNameAndThroughTheResources()
+    public void Clips_are_found_by_path_by_name_and_through_the_resources()
     {
         var clips = Hearth.Audio.Clips;
         var click = new AudioClip("click", new float[10], 1000);

@@ -16,7 +16,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void OneShotsOverlapAndEachEndsAfterItsOwnLength()
+    public void One_shots_overlap_and_each_ends_after_its_own_length()
     {
         var source = NewSource();
         var bark = Clip("bark", 0.5f);
@@ -38,7 +38,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void GlobalPauseHoldsEverySourceWhileTheyStillReportPlaying()
+    public void Global_pause_holds_every_source_while_they_still_report_playing()
     {
         var music = NewSource("Music");
         music.Clip = Clip("song", 10f);
@@ -64,7 +64,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void MainClipEndsOrLoopsAndRunsOnRealTimeAtItsPitch()
+    public void Main_clip_ends_or_loops_and_runs_on_real_time_at_its_pitch()
     {
         var source = NewSource();
         source.Clip = Clip("tune", 1f);
@@ -86,7 +86,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void PauseResumesWhereItStoppedAndPlayRestartsFromTheSetPosition()
+    public void Pause_resumes_where_it_stopped_and_play_restarts_from_the_set_position()
     {
         var source = NewSource();
         source.Clip = Clip("tune", 4f);
@@ -114,7 +114,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void DisabledSourceStopsAndRefusesToPlayWithAWarning()
+    public void Disabled_source_stops_and_refuses_to_play_with_a_warning()
     {
         var source = NewSource();
         source.Clip = Clip("tune", 4f);
@@ -134,7 +134,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void ChangingTheClipStopsTheMainVoiceButNotTheOneShots()
+    public void Changing_the_clip_stops_the_main_voice_but_not_the_one_shots()
     {
         var source = NewSource();
         source.Clip = Clip("a", 4f);
@@ -146,7 +146,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void DestroyedSourceLeavesTheSystem()
+    public void Destroyed_source_leaves_the_system()
     {
         var source = NewSource();
         source.Clip = Clip("a", 4f);
@@ -160,7 +160,7 @@ public class AudioSourceTests : EngineTest
     [InlineData(false, true, 1f, 0.4f)]     // no listener at all: heard as authored
     [InlineData(true, true, 1f, 0.4f)]
     [InlineData(true, false, 1f, 0f)]       // the only listener switched off: silence
-    public void HeardVolumeFollowsSourceGlobalVolumeAndListener(bool withListener, bool listenerOn, float global, float expected)
+    public void Heard_volume_follows_source_global_volume_and_listener(bool withListener, bool listenerOn, float global, float expected)
     {
         if (withListener)
         {
@@ -177,7 +177,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void SpatialSourceFadesLinearlyBetweenMinAndMaxDistance()
+    public void Spatial_source_fades_linearly_between_min_and_max_distance()
     {
         new SceneObject("Ears").AddComponent<AudioListener>();
         var source = NewSource();
@@ -195,7 +195,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void SteadyPlaybackAllocatesNothing()
+    public void Steady_playback_allocates_nothing()
     {
         for (int i = 0; i < 20; i++)
         {
@@ -215,7 +215,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void SourceMadeWhileSystemsRunStartsTheAudioSystemWithoutBreakingTheFrame()
+    public void Source_made_while_systems_run_starts_the_audio_system_without_breaking_the_frame()
     {
         var spawner = Engine.AddSystem(new SpawningSystem());
         Step(3);
@@ -238,7 +238,7 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void SystemsOfEqualOrderKeepTheOrderTheyWereAddedInWhenMoreJoinLater()
+    public void Systems_of_equal_order_keep_the_order_they_were_added_in_when_more_join_later()
     {
         var order = new List<string>();
         for (int i = 0; i < 40; i++) Engine.AddSystem(new NamedSystem($"s{i}", order));

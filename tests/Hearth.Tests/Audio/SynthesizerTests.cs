@@ -8,7 +8,7 @@ public class SynthesizerTests
     [InlineData(Waveform.Triangle)]
     [InlineData(Waveform.Sawtooth)]
     [InlineData(Waveform.Noise)]
-    public void LayeredToneHasItsLengthStaysBelowClippingAndIsNotSilent(Waveform shape)
+    public void Layered_tone_has_its_length_stays_below_clipping_and_is_not_silent(Waveform shape)
     {
         var synth = new Synthesizer(22050);
         // Three loud layers would sum far above 1 without the headroom scaling.
@@ -25,7 +25,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void PitchSweepRisesFromStartToEndFrequency()
+    public void Pitch_sweep_rises_from_start_to_end_frequency()
     {
         var clip = new Synthesizer(22050).Sound("whistle",
             new SynthTone { Frequency = 400, EndFrequency = 1600, Duration = 1f, Envelope = new Envelope(0, 0, 1, 0) });
@@ -38,7 +38,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void NoiseIsTheSameForTheSameSeed()
+    public void Noise_is_the_same_for_the_same_seed()
     {
         var tone = new SynthTone { Waveform = Waveform.Noise, Duration = 0.05f };
         Assert.Equal(new Synthesizer(seed: 7).Sound("a", tone).Samples, new Synthesizer(seed: 7).Sound("b", tone).Samples);
@@ -46,7 +46,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void SongLastsItsBeatsTimesRepeatsAndPlaysItsNotes()
+    public void Song_lasts_its_beats_times_repeats_and_plays_its_notes()
     {
         var song = new SynthSong(120,
             new SynthTrack("C4/1 E4/1 r/1 G4/1"),
@@ -65,13 +65,13 @@ public class SynthesizerTests
     [InlineData("c#5/2", 73, 2f)]
     [InlineData("Bb3/1.5", 58, 1.5f)]
     [InlineData("r/3", -1, 3f)]
-    public void NotesParse(string token, int midi, float beats)
+    public void Notes_parse(string token, int midi, float beats)
     {
         Assert.Equal(new SynthNote(midi, beats), SynthNote.Parse(token));
     }
 
     [Fact]
-    public void A4IsConcertPitch() => Assert.Equal(440f, SynthNote.Parse("A4").Frequency, 2);
+    public void A4_is_concert_pitch() => Assert.Equal(440f, SynthNote.Parse("A4").Frequency, 2);
 
     [Theory]
     [InlineData("H4")]
@@ -79,14 +79,14 @@ public class SynthesizerTests
     [InlineData("C4/x")]
     [InlineData("C4/-1")]
     [InlineData("Cq")]
-    public void MalformedNoteNamesTheToken(string token)
+    public void Malformed_note_names_the_token(string token)
     {
         var e = Assert.Throws<FormatException>(() => SynthNote.ParseMelody("C4/1 " + token));
         Assert.Contains($"'{token}'", e.Message);
     }
 
     [Fact]
-    public void WavHeaderDescribesSixteenBitMonoPcm()
+    public void Wav_header_describes_sixteen_bit_mono_pcm()
     {
         var clip = new AudioClip("beep", new[] { 0f, 1f, -1f, 0.5f }, 8000);
         var wav = WavWriter.Encode(clip);

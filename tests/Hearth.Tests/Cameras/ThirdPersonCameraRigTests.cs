@@ -37,7 +37,7 @@ public class ThirdPersonCameraRigTests : PhysicsTest
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void SitsBehindAndAboveTheTargetLookingAtThePivotPoint()
+    public void Sits_behind_and_above_the_target_looking_at_the_pivot_point()
     {
         target.Transform.Position = new Vector3(2, 0, 5);
         rig.Initialize();
@@ -52,7 +52,7 @@ public class ThirdPersonCameraRigTests : PhysicsTest
     }
 
     [Fact]
-    public void TurningRightSwingsTheViewToTheRightAndPitchIsClamped()
+    public void Turning_right_swings_the_view_to_the_right_and_pitch_is_clamped()
     {
         rig.Initialize();
         rig.Turn(90f, 0f);
@@ -66,7 +66,7 @@ public class ThirdPersonCameraRigTests : PhysicsTest
     }
 
     [Fact]
-    public void FollowsTheTargetSmoothlyWhenSharpnessIsSet()
+    public void Follows_the_target_smoothly_when_sharpness_is_set()
     {
         rig.FollowSharpness = 10f;
         rig.Initialize();
@@ -79,7 +79,7 @@ public class ThirdPersonCameraRigTests : PhysicsTest
     }
 
     [Fact]
-    public void AWallBetweenCameraAndTargetPullsTheCameraInAndTheSharedPivotHeightMovesThePivot()
+    public void A_wall_between_camera_and_target_pulls_the_camera_in_and_the_shared_pivot_height_moves_the_pivot()
     {
         var guard = rig.SceneObject.AddComponent<CameraWallGuard>();
         rig.WallGuard = guard;
@@ -100,7 +100,7 @@ public class ThirdPersonCameraRigTests : PhysicsTest
     }
 
     [Fact]
-    public void WithNoRoomBehindTheTargetTheCameraEndsOverItLookingDownAtIt()
+    public void With_no_room_behind_the_target_the_camera_ends_over_it_looking_down_at_it()
     {
         var guard = rig.SceneObject.AddComponent<CameraWallGuard>();
         rig.WallGuard = guard;
@@ -115,7 +115,7 @@ public class ThirdPersonCameraRigTests : PhysicsTest
     }
 
     [Fact]
-    public void TriggersAndLayersLeftOutOfTheMaskDoNotPullTheCameraIn()
+    public void Triggers_and_layers_left_out_of_the_mask_do_not_pull_the_camera_in()
     {
         var guard = rig.SceneObject.AddComponent<CameraWallGuard>(g => g.LayerMask = ~(1 << 8));
         rig.WallGuard = guard;

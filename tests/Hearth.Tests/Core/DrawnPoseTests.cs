@@ -53,7 +53,7 @@ public sealed class DrawnPoseTests : PhysicsTest
     [InlineData("controller")]
     [InlineData("body")]
     [InlineData("kinematic")]
-    public void WhatTheStepMovesIsDrawnAdvancingEvenlyOnEveryFrame(string kind)
+    public void What_the_step_moves_is_drawn_advancing_evenly_on_every_frame(string kind)
     {
         var mover = Mover(kind);
         var part = SceneObject.Create("Ear", mover.Transform).Transform;
@@ -75,7 +75,7 @@ public sealed class DrawnPoseTests : PhysicsTest
     }
 
     [Fact]
-    public void APoseSetDirectlyIsDrawnAtOnceAndAStoppedMoverIsDrawnWhereItIs()
+    public void A_pose_set_directly_is_drawn_at_once_and_a_stopped_mover_is_drawn_where_it_is()
     {
         var mover = Mover("controller");
         Step(12);
@@ -91,7 +91,7 @@ public sealed class DrawnPoseTests : PhysicsTest
     }
 
     [Fact]
-    public void TheCameraRigFollowsWhereItsTargetIsDrawn()
+    public void The_camera_rig_follows_where_its_target_is_drawn()
     {
         var mover = Mover("controller");
         var rig = new SceneObject("Rig").AddComponent<ThirdPersonCameraRig>(r => { r.Target = mover.Transform; r.FollowSharpness = 0f; });

@@ -10,7 +10,7 @@ public class LifecycleTests : EngineTest
     private string Log() => string.Join(" ", events);
 
     [Fact]
-    public void AddedBehaviourRunsCreateEnableAtOnceAndStartBeforeItsFirstUpdate()
+    public void Added_behaviour_runs_create_enable_at_once_and_start_before_its_first_update()
     {
         var obj = new SceneObject("A");
         Add(obj, "a");
@@ -29,7 +29,7 @@ public class LifecycleTests : EngineTest
     [InlineData("destroy", "a:Disable a:Destroy")]
     [InlineData("disable,destroy", "a:Disable a:Destroy")]
     [InlineData("deactivate,destroy", "a:Disable a:Destroy")]
-    public void ToggleSequencesWithinOneFrame(string actions, string expected)
+    public void Toggle_sequences_within_one_frame(string actions, string expected)
     {
         var obj = new SceneObject("A");
         var a = Add(obj, "a");
@@ -54,7 +54,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void DestroyedObjectAndItsComponentsReadAsMissingAfterTheFrame()
+    public void Destroyed_object_and_its_components_read_as_missing_after_the_frame()
     {
         var obj = new SceneObject("A");
         var a = Add(obj, "a");
@@ -68,7 +68,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void EnableDoesNotRerunOnAnAlreadyActiveObject()
+    public void Enable_does_not_rerun_on_an_already_active_object()
     {
         var obj = new SceneObject("A");
         Add(obj, "a");
@@ -77,7 +77,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void BehaviourAddedInsideAnotherHandlerStartsBeforeItsFirstUpdate()
+    public void Behaviour_added_inside_another_handler_starts_before_its_first_update()
     {
         var obj = new SceneObject("A");
         bool added = false;
@@ -95,7 +95,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void DestroyDuringAHandlerTakesEffectAtTheEndOfTheFrame()
+    public void Destroy_during_a_handler_takes_effect_at_the_end_of_the_frame()
     {
         var obj = new SceneObject("A");
         var other = new SceneObject("B");
@@ -108,7 +108,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void ReparentingUnderAnInactiveParentDisablesAndBackEnables()
+    public void Reparenting_under_an_inactive_parent_disables_and_back_enables()
     {
         var parent = new SceneObject("P");
         parent.SetActive(false);
@@ -125,7 +125,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void ChildUnderInactiveParentIsCreatedOnlyWhenTheParentActivates()
+    public void Child_under_inactive_parent_is_created_only_when_the_parent_activates()
     {
         var parent = new SceneObject("P");
         parent.SetActive(false);
@@ -140,7 +140,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void BatchDefersCreationUntilAuthoredValuesAreSet()
+    public void Batch_defers_creation_until_authored_values_are_set()
     {
         string? seen = null;
         Engine.Batch(() =>
@@ -154,7 +154,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void InstantiatedTemplateIsNamedCloneAndHandlersSeeTheWholeHierarchy()
+    public void Instantiated_template_is_named_clone_and_handlers_see_the_whole_hierarchy()
     {
         int childCountSeenInCreate = -1;
         var template = new ObjectTemplate("Cat", () =>
@@ -170,7 +170,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void AHandlerThatThrowsIsLoggedAndTheOthersStillRun()
+    public void A_handler_that_throws_is_logged_and_the_others_still_run()
     {
         var obj = new SceneObject("A");
         Add(obj, "a", (_, handler) => { if (handler == "Update") throw new InvalidOperationException("boom"); });
@@ -181,7 +181,7 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
-    public void ComponentLookupByInterfaceOnChildrenAndParents()
+    public void Component_lookup_by_interface_on_children_and_parents()
     {
         var root = new SceneObject("Root");
         var mid = new SceneObject("Mid");

@@ -5,7 +5,7 @@ namespace Hearth.Tests.Core;
 public class TransformTests : EngineTest
 {
     [Fact]
-    public void ChildFollowsParentAndKeepsWorldPoseWhenReparented()
+    public void Child_follows_parent_and_keeps_world_pose_when_reparented()
     {
         var parent = new SceneObject("Parent");
         parent.Transform.Position = new Vector3(10, 0, 0);
@@ -28,7 +28,7 @@ public class TransformTests : EngineTest
     [InlineData(0, 0, 45)]
     [InlineData(20, 250, 10)]
     [InlineData(350, 90, 5)]
-    public void EulerAnglesRoundTrip(float x, float y, float z)
+    public void Euler_angles_round_trip(float x, float y, float z)
     {
         var q = MathUtil.FromEulerDegrees(x, y, z);
         var back = MathUtil.FromEulerDegrees(MathUtil.ToEulerDegrees(q));
@@ -36,7 +36,7 @@ public class TransformTests : EngineTest
     }
 
     [Fact]
-    public void ForwardIsMinusZAndLookRotationPointsForwardAtTarget()
+    public void Forward_is_minus_z_and_look_rotation_points_forward_at_target()
     {
         var obj = new SceneObject("Looker");
         AssertNear(-Vector3.UnitZ, obj.Transform.Forward);

@@ -14,7 +14,7 @@ public sealed class InputActionAssetReaderTests
         $$"""{ "name": "{{name}}", "id": "b", "path": "{{path}}", "interactions": "", "processors": "", "groups": "", "action": "{{action}}", "isComposite": {{(composite ? "true" : "false")}}, "isPartOfComposite": {{(part ? "true" : "false")}} }""";
 
     [Fact]
-    public void ReadsMapsActionsBindingsAndSchemes()
+    public void Reads_maps_actions_bindings_and_schemes()
     {
         var move = """{ "name": "Move", "type": "PassThrough", "id": "c", "expectedControlType": "Vector2", "processors": "", "interactions": "" }""";
         var asset = InputActionAsset.FromJson(Asset(Fire + "," + move,
@@ -57,7 +57,7 @@ public sealed class InputActionAssetReaderTests
 
     [Theory]
     [MemberData(nameof(Malformed))]
-    public void MalformedTextNamesTheEntry(string json, string expected)
+    public void Malformed_text_names_the_entry(string json, string expected)
     {
         var e = Assert.Throws<InputActionParseException>(() => InputActionAsset.FromJson(json));
         Assert.Contains(expected, e.Message);

@@ -79,7 +79,7 @@ public sealed class InputActionTests : EngineTest
     private InputAction Action(string name) => asset.FindAction(name, throwIfNotFound: true)!;
 
     [Fact]
-    public void ButtonStartsAndPerformsOnPressAndCancelsOnRelease()
+    public void Button_starts_and_performs_on_press_and_cancels_on_release()
     {
         var fire = Action("Fire");
         fire.Enable();
@@ -101,7 +101,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void ButtonHeldOnTwoBindingsCancelsOnlyWhenBothAreLetGo()
+    public void Button_held_on_two_bindings_cancels_only_when_both_are_let_go()
     {
         Action("Fire").Enable();
         input.Keyboard.SetKey(Key.Space, true);
@@ -117,7 +117,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void OverlappingKeysOfOneCompositePartActAsOne()
+    public void Overlapping_keys_of_one_composite_part_act_as_one()
     {
         Action("Move").Enable();
         input.Keyboard.SetKey(Key.W, true);
@@ -135,7 +135,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void OpposingCompositeKeysCancelOutAndDiagonalsAreNormalised()
+    public void Opposing_composite_keys_cancel_out_and_diagonals_are_normalised()
     {
         Action("Move").Enable();
         input.Keyboard.SetKey(Key.A, true);
@@ -151,7 +151,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void AxisCompositeWithBothKeysHeldIsCancelledUntilOneIsLetGo()
+    public void Axis_composite_with_both_keys_held_is_cancelled_until_one_is_let_go()
     {
         Action("Steer").Enable();
         input.Keyboard.SetKey(Key.D, true);
@@ -166,7 +166,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void ValueFollowsTheMostActuatedBinding()
+    public void Value_follows_the_most_actuated_binding()
     {
         var steer = Action("Steer");
         steer.Enable();
@@ -185,7 +185,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void MouseMotionPerformsEachFrameAndCancelsWhenItStops()
+    public void Mouse_motion_performs_each_frame_and_cancels_when_it_stops()
     {
         Action("Look").Enable();
         input.Mouse.AddMotion(new Vector2(4, -2));
@@ -199,7 +199,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void AnEvenMouseMotionPerformsOnEveryFrameAndOnceWithZeroWhenItStops()
+    public void An_even_mouse_motion_performs_on_every_frame_and_once_with_zero_when_it_stops()
     {
         var look = Action("Look");
         look.Enable();
@@ -215,7 +215,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void APassThroughPerformsOnEveryFrameItsControlIsPushedAndOnceWithZeroWhenLetGo()
+    public void A_pass_through_performs_on_every_frame_its_control_is_pushed_and_once_with_zero_when_let_go()
     {
         Action("Move").Enable();
         input.Gamepad.SetLeftStick(new Vector2(0.5f, 0));
@@ -228,7 +228,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void MapDisabledWhileAKeyIsHeldCancelsAndDoesNotFireAgainUntilTheKeyIsPressedAfresh()
+    public void Map_disabled_while_a_key_is_held_cancels_and_does_not_fire_again_until_the_key_is_pressed_afresh()
     {
         var play = asset.FindActionMap("Play")!;
         play.Enable();
@@ -257,7 +257,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void KeyReleasedWhileTheMapIsOffLeavesNothingStuck()
+    public void Key_released_while_the_map_is_off_leaves_nothing_stuck()
     {
         var play = asset.FindActionMap("Play")!;
         play.Enable();
@@ -276,7 +276,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void FocusLossCancelsHeldActions()
+    public void Focus_loss_cancels_held_actions()
     {
         Action("Fire").Enable();
         input.Keyboard.SetKey(Key.Space, true);
@@ -288,7 +288,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void UsageBindingAnswersEveryCancelControl()
+    public void Usage_binding_answers_every_cancel_control()
     {
         asset.FindActionMap("Menu")!.Enable();
         input.Gamepad.SetButton(GamepadButton.East, true);
@@ -303,7 +303,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void BindingMaskKeepsOnlyItsGroup()
+    public void Binding_mask_keeps_only_its_group()
     {
         asset.BindingMask = InputBinding.MaskByGroup("Pad");
         Action("Fire").Enable();
@@ -320,7 +320,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void HandlerThatThrowsIsLoggedAndOthersStillRun()
+    public void Handler_that_throws_is_logged_and_others_still_run()
     {
         var fire = Action("Fire");
         fire.Started += _ => throw new InvalidOperationException("handler failed");
@@ -334,7 +334,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void HandlerThatDisablesAnotherMapStopsItInTheSameFrame()
+    public void Handler_that_disables_another_map_stops_it_in_the_same_frame()
     {
         var fire = Action("Fire");
         var back = asset.FindAction("Menu/Back")!;
@@ -349,7 +349,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void DestroyedAssetStaysOff()
+    public void Destroyed_asset_stays_off()
     {
         asset.Enable();
         asset.Destroy();
@@ -358,7 +358,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void SteadyFramesAllocateNothing()
+    public void Steady_frames_allocate_nothing()
     {
         // A fresh asset: the recording handlers of the fixture allocate their log lines.
         var quiet = InputActionAsset.FromJson(Asset);
@@ -382,7 +382,7 @@ public sealed class InputActionTests : EngineTest
     }
 
     [Fact]
-    public void AnActionIsUpdatedOnlyByTheEngineItWasEnabledIn()
+    public void An_action_is_updated_only_by_the_engine_it_was_enabled_in()
     {
         int performed = 0;
         var fire = Action("Fire");

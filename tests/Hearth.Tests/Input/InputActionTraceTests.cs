@@ -14,7 +14,7 @@ public sealed class InputActionTraceTests : EngineTest
         """;
 
     [Fact]
-    public void ScriptedRunWritesEachPhaseUntilDisposed()
+    public void Scripted_run_writes_each_phase_until_disposed()
     {
         var input = InputSystem.Install(Engine);
         var asset = InputActionAsset.FromJson(Asset);

@@ -10,7 +10,7 @@ public sealed class InputDeviceTests : EngineTest
     public InputDeviceTests() => input = InputSystem.Install(Engine);
 
     [Fact]
-    public void KeyIsPressedReleasedAndHeldFrameByFrame()
+    public void Key_is_pressed_released_and_held_frame_by_frame()
     {
         input.Keyboard.SetKey(Key.Space, true);
         Step();
@@ -28,7 +28,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void PressAndReleaseBetweenTwoFramesIsSeenForOneFrame()
+    public void Press_and_release_between_two_frames_is_seen_for_one_frame()
     {
         input.Keyboard.SetKey(Key.E, true);
         input.Keyboard.SetKey(Key.E, false);
@@ -40,7 +40,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void FedStateIsInvisibleUntilTheNextFrame()
+    public void Fed_state_is_invisible_until_the_next_frame()
     {
         Step();
         input.Keyboard.SetKey(Key.W, true);
@@ -50,7 +50,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void FocusLossReleasesEverything()
+    public void Focus_loss_releases_everything()
     {
         input.Gamepad.Connected = true;
         input.Keyboard.SetKey(Key.W, true);
@@ -67,7 +67,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void MouseMotionAccumulatesWithinAFrameAndResetsAfterIt()
+    public void Mouse_motion_accumulates_within_a_frame_and_resets_after_it()
     {
         input.Mouse.MoveTo(new Vector2(100, 100));
         Step();
@@ -93,7 +93,7 @@ public sealed class InputDeviceTests : EngineTest
     [InlineData(0.55f, 0.55f)]
     [InlineData(1f, 1f)]
     [InlineData(1.2f, 1f)]
-    public void StickHasARadialDeadZoneAndReadsAsPushedPastIt(float pushed, float expected)
+    public void Stick_has_a_radial_dead_zone_and_reads_as_pushed_past_it(float pushed, float expected)
     {
         input.Gamepad.Connected = true;
         input.Gamepad.SetLeftStick(new Vector2(0, pushed));
@@ -103,7 +103,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void StickDirectionsReadOnlyTheirHalf()
+    public void Stick_directions_read_only_their_half()
     {
         input.Gamepad.Connected = true;
         input.Gamepad.SetRightStick(new Vector2(-1, 0));
@@ -115,7 +115,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void DisconnectedGamepadReadsAsReleased()
+    public void Disconnected_gamepad_reads_as_released()
     {
         input.Gamepad.Connected = false;
         input.Gamepad.SetButton(GamepadButton.South, true);
@@ -127,7 +127,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void LeftButtonStandsInForOneTouch()
+    public void Left_button_stands_in_for_one_touch()
     {
         input.Mouse.MoveTo(new Vector2(10, 10));
         input.Mouse.SetButton(MouseButton.Left, true);
@@ -146,7 +146,7 @@ public sealed class InputDeviceTests : EngineTest
     }
 
     [Fact]
-    public void AnyKeyCountsMouseButtons()
+    public void Any_key_counts_mouse_buttons()
     {
         input.Mouse.SetButton(MouseButton.Right, true);
         Step();
@@ -168,13 +168,13 @@ public sealed class InputDeviceTests : EngineTest
     [InlineData("<Mouse>/delta/x", "<Mouse>/delta/x")]
     [InlineData("<Joystick>/stick/up", "<Joystick>/stick/up")]
     [InlineData("<keyboard>/SPACE", "<Keyboard>/space")]
-    public void PathsResolveToControls(string path, string resolved)
+    public void Paths_resolve_to_controls(string path, string resolved)
     {
         Assert.Equal(resolved, InputControlPath.Resolve(path, input.Devices).Path);
     }
 
     [Fact]
-    public void UsagePathNamesEveryDevicesCancelControl()
+    public void Usage_path_names_every_devices_cancel_control()
     {
         var found = new List<InputControl>();
         Assert.True(InputControlPath.TryResolve("*/{Cancel}", input.Devices, found, out _));
@@ -188,7 +188,7 @@ public sealed class InputDeviceTests : EngineTest
     [InlineData("space", "is not a control path")]
     [InlineData("", "empty")]
     [InlineData("*/{Nothing}", "unknown control path")]
-    public void BadPathsSayWhatIsWrong(string path, string expected)
+    public void Bad_paths_say_what_is_wrong(string path, string expected)
     {
         var found = new List<InputControl>();
         Assert.False(InputControlPath.TryResolve(path, input.Devices, found, out var error));

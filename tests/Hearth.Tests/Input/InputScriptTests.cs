@@ -10,7 +10,7 @@ public sealed class InputScriptTests : EngineTest
     public InputScriptTests() => input = InputSystem.Install(Engine);
 
     [Fact]
-    public void StepsRunAtTheirFramesAndAreSeenTheSameFrame()
+    public void Steps_run_at_their_frames_and_are_seen_the_same_frame()
     {
         input.Play(InputScript.Parse("""
             [ {"wait": 2}, {"press": "<Keyboard>/space"}, {"wait": 3}, {"release": "<Keyboard>/space"} ]
@@ -23,7 +23,7 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
-    public void AScreenshotStepAsksTheWindowOnTheFrameItRunsOn()
+    public void A_screenshot_step_asks_the_window_on_the_frame_it_runs_on()
     {
         var asked = new List<(string Path, int Frame)>();
         int frame = 0;
@@ -34,7 +34,7 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
-    public void WaitSecondsUsesUnscaledTime()
+    public void Wait_seconds_uses_unscaled_time()
     {
         Engine.Time.TimeScale = 0f;
         input.Play(InputScript.Parse("""{"steps": [ {"waitSeconds": 0.1}, {"press": "<Mouse>/leftButton"} ]}""", input));
@@ -45,7 +45,7 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
-    public void ScriptDrivesSticksMouseAndTaps()
+    public void Script_drives_sticks_mouse_and_taps()
     {
         input.Play(InputScript.Parse("""
             [
@@ -68,7 +68,7 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
-    public void BackendReportingFullStateEveryFrameDoesNotUndoTheScript()
+    public void Backend_reporting_full_state_every_frame_does_not_undo_the_script()
     {
         input.Play(InputScript.Parse("""
             [ {"press": "<Keyboard>/w"}, {"set": "<Gamepad>/leftStick", "value": [1, 0]}, {"set": "<Mouse>/position", "value": [50, 60]},
@@ -93,7 +93,7 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
-    public void FocusStepReleasesHeldKeys()
+    public void Focus_step_releases_held_keys()
     {
         input.Play(InputScript.Parse("""[ {"press": "<Keyboard>/w"}, {"wait": 1}, {"focus": false} ]""", input));
         Step();
@@ -104,7 +104,7 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
-    public void LoadNamesAMissingFile()
+    public void Load_names_a_missing_file()
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Load(Path.Combine(DataDirectory, "none.json"), input));
         Assert.Contains("none.json", e.Message);
@@ -121,7 +121,7 @@ public sealed class InputScriptTests : EngineTest
     [InlineData("[ {\"screenshot\": 3} ]", "step 1", "needs a file path")]
     [InlineData("{ \"frames\": [] }", "no \"steps\"", "")]
     [InlineData("[ {\"wait\": 1 ", "not valid JSON", "")]
-    public void MalformedScriptsNameTheStep(string json, string where, string what)
+    public void Malformed_scripts_name_the_step(string json, string where, string what)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse(json, input));
         Assert.Contains(where, e.Message);

@@ -30,6 +30,8 @@ public sealed class JavaBridgeTests : EngineTest
 
         public Handler() : base("org.example.JavaMessageHandler") { }
 
+        // Named as the Java interface's method: the bridge calls it by that name.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Java method name")]
         public void onMessage(string messageName, string messageData)
         {
             if (messageName == "boom") throw new InvalidOperationException("handler broke");

@@ -35,7 +35,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void BakeKeepsTheAgentRadiusFromWallsAndFurnitureAndLetsLowThingsPass()
+    public void Bake_keeps_the_agent_radius_from_walls_and_furniture_and_lets_low_things_pass()
     {
         BuildRoom();
         Box("Table", new Vector3(0, 0.4f, 0), new Vector3(2, 0.8f, 1));
@@ -54,7 +54,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void PathsGoAroundFurnitureAndTakeTheStraightLineWhenClear()
+    public void Paths_go_around_furniture_and_take_the_straight_line_when_clear()
     {
         BuildRoom();
         var tableCentre = new Vector3(0, 0.4f, 0);
@@ -81,7 +81,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void AnAgentWalksThroughTheDoorwayNeverIntoTheWallAndStopsAtTheGoal()
+    public void An_agent_walks_through_the_doorway_never_into_the_wall_and_stops_at_the_goal()
     {
         BuildRoom();
         // A dividing wall at x = 0 with a doorway at z in [3, 4.5).
@@ -110,7 +110,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void StoppingDistanceStopSpeedAndWarp()
+    public void Stopping_distance_stop_speed_and_warp()
     {
         BuildRoom();
         Bake();
@@ -143,7 +143,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void AnUnreachableGoalGivesAPartialPathToTheNearestReachablePoint()
+    public void An_unreachable_goal_gives_a_partial_path_to_the_nearest_reachable_point()
     {
         BuildRoom();
         // A closed box room in the corner: its inside is walkable but cut off.
@@ -219,7 +219,7 @@ public class NavigationTests : PhysicsTest
     [Theory]
     [InlineData(DoorKind.ColliderSwitched)]
     [InlineData(DoorKind.SlidIntoPlace)]
-    public void RebakingADoorwayBlocksThePathWhenTheDoorClosesAndRestoresItWhenItOpens(DoorKind kind)
+    public void Rebaking_a_doorway_blocks_the_path_when_the_door_closes_and_restores_it_when_it_opens(DoorKind kind)
     {
         BuildDividedRoom();
         var door = new Door(kind);
@@ -254,7 +254,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void AnAgentOnItsWayTurnsAsideWhenTheDoorAheadClosesAndIsRebaked()
+    public void An_agent_on_its_way_turns_aside_when_the_door_ahead_closes_and_is_rebaked()
     {
         BuildDividedRoom();
         var door = new Door(DoorKind.ColliderSwitched);
@@ -281,7 +281,7 @@ public class NavigationTests : PhysicsTest
     }
 
     [Fact]
-    public void AnAgentsOwnColliderNeverShapesTheGrid()
+    public void An_agents_own_collider_never_shapes_the_grid()
     {
         BuildRoom();
         var agent = Agent(new Vector3(-2, 0, 0));

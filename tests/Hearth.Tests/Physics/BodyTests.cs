@@ -5,7 +5,7 @@ namespace Hearth.Tests.Physics;
 public class BodyTests : PhysicsTest
 {
     [Fact]
-    public void ABoxDroppedOnTheFloorComesToRestWithoutJitterAndSleeps()
+    public void A_box_dropped_on_the_floor_comes_to_rest_without_jitter_and_sleeps()
     {
         Floor();
         var crate = Box("Crate", new Vector3(0, 2, 0), new Vector3(0.5f, 0.5f, 0.5f));
@@ -22,7 +22,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void AForceActsOverOneStepAndAnImpulseAtOnce()
+    public void A_force_acts_over_one_step_and_an_impulse_at_once()
     {
         var cheese = Sphere("Cheese", Vector3.Zero, 0.1f);
         var body = Dynamic(cheese);
@@ -38,7 +38,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void AFastBodyDoesNotPassThroughAThinWall()
+    public void A_fast_body_does_not_pass_through_a_thin_wall()
     {
         Floor();
         Box("Wall", new Vector3(0, 1, -5), new Vector3(4, 2, 0.05f));
@@ -51,7 +51,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void AKinematicBodyPushesADynamicOneAndCollisionHandlersSeeIt()
+    public void A_kinematic_body_pushes_a_dynamic_one_and_collision_handlers_see_it()
     {
         Floor();
         var pusher = Box("Pusher", new Vector3(-2, 0.5f, 0), Vector3.One);
@@ -80,7 +80,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void TwoWorldsFedTheSameStepsEndInTheSameState()
+    public void Two_worlds_fed_the_same_steps_end_in_the_same_state()
     {
         var first = Simulate();
         var second = Simulate();
@@ -110,7 +110,7 @@ public class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void RaysFindEveryOneOfManyStaticColliders()
+    public void Rays_find_every_one_of_many_static_colliders()
     {
         for (int i = 0; i < 120; i++) Box($"Post {i}", new Vector3(i * 2f, 0, 0), new Vector3(0.5f, 1, 0.5f));
         var hits = new List<RayHit>();

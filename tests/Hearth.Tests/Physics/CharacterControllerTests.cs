@@ -5,7 +5,7 @@ namespace Hearth.Tests.Physics;
 public class CharacterControllerTests : PhysicsTest
 {
     [Fact]
-    public void FallsLandsAndReportsGroundedOnlyAfterLanding()
+    public void Falls_lands_and_reports_grounded_only_after_landing()
     {
         Floor();
         var cc = Character(new Vector3(0, 1, 0));
@@ -24,7 +24,7 @@ public class CharacterControllerTests : PhysicsTest
     [Theory]
     [InlineData(30f)]
     [InlineData(60f)]
-    public void SlidesAlongAWallAtAnAngleWithoutEnteringIt(float wallYaw)
+    public void Slides_along_a_wall_at_an_angle_without_entering_it(float wallYaw)
     {
         Floor();
         // A wall whose face runs through the origin region at the given yaw.
@@ -52,7 +52,7 @@ public class CharacterControllerTests : PhysicsTest
     }
 
     [Fact]
-    public void WalkingIntoACornerStopsThereWithoutJitter()
+    public void Walking_into_a_corner_stops_there_without_jitter()
     {
         Floor();
         Box("WallX", new Vector3(2.5f, 1, 0), new Vector3(1, 2, 10));
@@ -74,7 +74,7 @@ public class CharacterControllerTests : PhysicsTest
     [InlineData(0.2f, true)]
     [InlineData(0.28f, true)]
     [InlineData(0.5f, false)]
-    public void StepsUpLowLedgesAndStopsAtHighOnes(float height, bool climbs)
+    public void Steps_up_low_ledges_and_stops_at_high_ones(float height, bool climbs)
     {
         Floor();
         Box("Step", new Vector3(3, height / 2f, 0), new Vector3(2, height, 4));
@@ -100,7 +100,7 @@ public class CharacterControllerTests : PhysicsTest
     [InlineData(0.2f, true)]
     [InlineData(0.45f, false)]
     [InlineData(0.6f, false)]
-    public void WithItsOriginInTheMiddleOfTheCapsuleItStillStepsOnlyUpToTheStepOffset(float height, bool climbs)
+    public void With_its_origin_in_the_middle_of_the_capsule_it_still_steps_only_up_to_the_step_offset(float height, bool climbs)
     {
         // A ledge too high must not be climbed by hooking the rounded bottom onto its edge, wherever the object's
         // origin sits: the step offset counts from the bottom of the capsule.
@@ -119,7 +119,7 @@ public class CharacterControllerTests : PhysicsTest
     [Theory]
     [InlineData(25f, true)]
     [InlineData(60f, false)]
-    public void ClimbsGentleSlopesButNotSteepOnes(float angle, bool climbs)
+    public void Climbs_gentle_slopes_but_not_steep_ones(float angle, bool climbs)
     {
         Floor();
         // A ramp rising along +X, its lower edge buried in the floor at x = 1.
@@ -154,7 +154,7 @@ public class CharacterControllerTests : PhysicsTest
     }
 
     [Fact]
-    public void LandingStraightDownOnABodyReportsAnExactDownwardMoveAndTheBody()
+    public void Landing_straight_down_on_a_body_reports_an_exact_downward_move_and_the_body()
     {
         Floor();
         var crate = Box("Crate", new Vector3(0, 0.25f, 0), new Vector3(1, 0.5f, 1));
@@ -172,7 +172,7 @@ public class CharacterControllerTests : PhysicsTest
     }
 
     [Fact]
-    public void PushesADynamicBodyItWalksIntoButNotAKinematicOne()
+    public void Pushes_a_dynamic_body_it_walks_into_but_not_a_kinematic_one()
     {
         Floor();
         var loose = Box("Loose", new Vector3(1.5f, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f));
@@ -202,7 +202,7 @@ public class CharacterControllerTests : PhysicsTest
     }
 
     [Fact]
-    public void AnotherCharacterIsAnObstacleAndTriggersAreNot()
+    public void Another_character_is_an_obstacle_and_triggers_are_not()
     {
         Floor();
         Box("Zone", new Vector3(1, 0.5f, 0), new Vector3(0.5f, 1, 4), trigger: true);

@@ -27,7 +27,7 @@ public class FlatPhysicsTests : UiTest
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void ARayMeetsABoxFaceAtTheRightDistanceWithItsOutwardNormal()
+    public void A_ray_meets_a_box_face_at_the_right_distance_with_its_outward_normal()
     {
         Box("Box", new Vector2(10, 0), new Vector2(2, 2));
 
@@ -46,7 +46,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void ATurnedBoxInAScaledParentIsHitOnItsTurnedFace()
+    public void A_turned_box_in_a_scaled_parent_is_hit_on_its_turned_face()
     {
         // A 2×2 square turned 45° is a diamond reaching √2 from its centre; the parent doubles it.
         var parent = SceneObject.Create("Parent");
@@ -64,7 +64,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void ARayMeetsACircleWhoseRadiusFollowsTheLargerScale()
+    public void A_ray_meets_a_circle_whose_radius_follows_the_larger_scale()
     {
         var parent = SceneObject.Create("Parent");
         parent.Transform.LocalScale = new Vector3(1f, 3f, 1f);
@@ -79,7 +79,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void TheFirstShapeAlongTheRayWinsAndAllListsThemInOrder()
+    public void The_first_shape_along_the_ray_wins_and_all_lists_them_in_order()
     {
         Box("Far", new Vector2(30, 0), new Vector2(2, 2));
         Circle("Near", new Vector2(10, 0), 1f);
@@ -96,7 +96,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void LayerMasksSkipShapesOnOtherLayers()
+    public void Layer_masks_skip_shapes_on_other_layers()
     {
         var near = Circle("Near", new Vector2(10, 0), 1f);
         near.SceneObject.Layer = 5;
@@ -110,7 +110,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void ARayThatStartsInsideMeetsThatShapeAtOnce()
+    public void A_ray_that_starts_inside_meets_that_shape_at_once()
     {
         Box("Around", new Vector2(0, 0), new Vector2(4, 4));
         Circle("Ahead", new Vector2(1, 0), 0.5f);
@@ -129,7 +129,7 @@ public class FlatPhysicsTests : UiTest
     [InlineData(207f, "SouthWest")]
     [InlineData(45f, null)]
     [InlineData(300f, null)]
-    public void ASweepLineMeetsTheMarkItPointsAt(float angle, string? expected)
+    public void A_sweep_line_meets_the_mark_it_points_at(float angle, string? expected)
     {
         var centre = new Vector2(500, 300);
         Vector2 At(float degrees, float distance) =>
@@ -145,7 +145,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void ThePointQueryFindsTheShapeDrawnOnTop()
+    public void The_point_query_finds_the_shape_drawn_on_top()
     {
         var parent = Box("Parent", Vector2.Zero, new Vector2(10, 10));
         var first = Box("First", Vector2.Zero, new Vector2(4, 4), parent: parent.Transform);
@@ -166,7 +166,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void ShapesLevelAlongARayGoToTheOneOnTop()
+    public void Shapes_level_along_a_ray_go_to_the_one_on_top()
     {
         var under = Box("Under", new Vector2(10, 0), new Vector2(2, 2));
         Box("Over", new Vector2(10, 0), new Vector2(2, 2));
@@ -182,7 +182,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void OnlyEnabledShapesOfActiveObjectsAreHit()
+    public void Only_enabled_shapes_of_active_objects_are_hit()
     {
         var mark = Circle("Mark", new Vector2(10, 0), 1f);
         Assert.True(Flat.RayCast(Vector2.Zero, Vector2.UnitX, out _));
@@ -202,7 +202,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void AShapeOnAUiElementCoversItsLaidOutRectangleOnTheScreen()
+    public void A_shape_on_a_ui_element_covers_its_laid_out_rectangle_on_the_screen()
     {
         // Half the reference resolution: the canvas scale is 0.5, so a 100×40 image covers 50×20 pixels.
         var canvas = MakeCanvas(960, 540);
@@ -232,7 +232,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void DegenerateShapesAndRaysHitNothing()
+    public void Degenerate_shapes_and_rays_hit_nothing()
     {
         Box("Flat", new Vector2(10, 0), new Vector2(0, 5));
         Circle("Point", new Vector2(20, 0), 0f);
@@ -249,7 +249,7 @@ public class FlatPhysicsTests : UiTest
     }
 
     [Fact]
-    public void QueriesAllocateNothing()
+    public void Queries_allocate_nothing()
     {
         var canvas = MakeCanvas();
         for (int i = 0; i < 20; i++)

@@ -31,7 +31,7 @@ public class GeometryTests
     }
 
     [Fact]
-    public void CapsuleBoxSeparationMatchesSampling()
+    public void Capsule_box_separation_matches_sampling()
     {
         var rng = new Random(7);
         for (int n = 0; n < 300; n++)
@@ -53,7 +53,7 @@ public class GeometryTests
     }
 
     [Fact]
-    public void BoxBoxOverlapAgreesWithPointSampling()
+    public void Box_box_overlap_agrees_with_point_sampling()
     {
         var rng = new Random(11);
         for (int n = 0; n < 200; n++)
@@ -81,7 +81,7 @@ public class GeometryTests
     }
 
     [Fact]
-    public void CapsuleCastStopsAtFirstContactLikeSmallSteps()
+    public void Capsule_cast_stops_at_first_contact_like_small_steps()
     {
         var rng = new Random(3);
         for (int n = 0; n < 200; n++)

@@ -24,7 +24,7 @@ public sealed class LevelBoundTests : PhysicsTest
     }
 
     [Fact]
-    public void ACharacterThatFallsOffTheLevelComesBackAtTheRespawnPointAndABodyDoesNot()
+    public void A_character_that_falls_off_the_level_comes_back_at_the_respawn_point_and_a_body_does_not()
     {
         var point = new SceneObject("Respawn").Transform;
         point.Position = new Vector3(1, 0.5f, 1);
@@ -43,7 +43,7 @@ public sealed class LevelBoundTests : PhysicsTest
     }
 
     [Fact]
-    public void WithoutARespawnPointTheFallIsLoggedOnceAndTheCharacterLeftAlone()
+    public void Without_a_respawn_point_the_fall_is_logged_once_and_the_character_left_alone()
     {
         var character = Character(new Vector3(5, 0.1f, 0));
         Fall(character, 60);

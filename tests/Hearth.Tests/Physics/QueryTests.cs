@@ -5,7 +5,7 @@ namespace Hearth.Tests.Physics;
 public class QueryTests : PhysicsTest
 {
     [Fact]
-    public void RayCastFindsTheNearestSolidAndHonoursMasksAndTriggers()
+    public void Ray_cast_finds_the_nearest_solid_and_honours_masks_and_triggers()
     {
         var near = Box("Near", new Vector3(0, 0, -5), Vector3.One);
         var far = Box("Far", new Vector3(0, 0, -10), Vector3.One);
@@ -30,7 +30,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void RayCastAllListsEveryColliderNearestFirstAndPassesOutOfOneItStartsIn()
+    public void Ray_cast_all_lists_every_collider_nearest_first_and_passes_out_of_one_it_starts_in()
     {
         Box("A", new Vector3(0, 0, -9), Vector3.One);
         Box("B", new Vector3(0, 0, -3), Vector3.One);
@@ -43,7 +43,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void QueriesSeeObjectsMovedSinceTheLastStep()
+    public void Queries_see_objects_moved_since_the_last_step()
     {
         var box = Box("Box", new Vector3(0, 0, -5), Vector3.One);
         Step(2);
@@ -59,7 +59,7 @@ public class QueryTests : PhysicsTest
     [InlineData(0f, 5f)]         // straight at the face
     [InlineData(0.9f, 5f)]       // still the face (within the half size of 1)
     [InlineData(1.3f, -1f)]      // past the edge by more than the radius: miss
-    public void SphereCastMeetsFacesAndRoundedEdgesExactly(float offsetX, float expected)
+    public void Sphere_cast_meets_faces_and_rounded_edges_exactly(float offsetX, float expected)
     {
         Box("Wall", new Vector3(0, 0, -5.5f), new Vector3(2, 2, 1));
         bool hit = World.SphereCast(new Vector3(offsetX, 0, 0), 0.25f, -Vector3.UnitZ, out var h);
@@ -70,7 +70,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void SphereCastPastACornerTouchesItOnTheRoundedPart()
+    public void Sphere_cast_past_a_corner_touches_it_on_the_rounded_part()
     {
         // The box's edge at x = 1; a sphere of radius 0.5 moving along x = 1.3 grazes the edge.
         Box("Wall", new Vector3(0, 0, -5.5f), new Vector3(2, 2, 1));
@@ -82,7 +82,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void SphereCastIgnoresWhatItStartsInside()
+    public void Sphere_cast_ignores_what_it_starts_inside()
     {
         Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
         Sphere("Own", Vector3.Zero, 0.3f);
@@ -94,7 +94,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void OverlapQueriesRespectOrientationMasksAndTriggers()
+    public void Overlap_queries_respect_orientation_masks_and_triggers()
     {
         // A box turned 45 degrees: its corner reaches x = 0.707 along the diagonal.
         Box("Turned", Vector3.Zero, Vector3.One, MathUtil.YawRotation(45));

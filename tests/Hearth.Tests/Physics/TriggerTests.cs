@@ -29,7 +29,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void ABodyThatStartsInsideEntersOnceThenStaysEveryStep()
+    public void A_body_that_starts_inside_enters_once_then_stays_every_step()
     {
         var (_, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
         var (_, ballLog) = Ball(Vector3.Zero);
@@ -39,7 +39,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void DestroyingAnObjectInsideSendsOneExitToTheOtherSideOnly()
+    public void Destroying_an_object_inside_sends_one_exit_to_the_other_side_only()
     {
         var (_, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
         var (ball, ballLog) = Ball(Vector3.Zero);
@@ -53,7 +53,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void DisablingAColliderExitsAndEnablingItEntersAgain()
+    public void Disabling_a_collider_exits_and_enabling_it_enters_again()
     {
         var (zone, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
         var (_, ballLog) = Ball(Vector3.Zero);
@@ -71,7 +71,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void AFastBodyCrossingAThinTriggerWithinOneStepEntersAndExits()
+    public void A_fast_body_crossing_a_thin_trigger_within_one_step_enters_and_exits()
     {
         var (_, zoneLog) = Zone(new Vector3(0, 0, -5), new Vector3(4, 4, 0.02f));
         var (ball, _) = Ball(Vector3.Zero, 0.1f);
@@ -82,7 +82,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void ACharacterWalkingThroughAZoneIsSeenByTheZoneAndGetsTheZoneTag()
+    public void A_character_walking_through_a_zone_is_seen_by_the_zone_and_gets_the_zone_tag()
     {
         Floor();
         var (_, zoneLog) = Zone(new Vector3(2, 0.5f, 0), new Vector3(1, 1, 4), tag: "npc");
@@ -101,7 +101,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void LayersThatDoNotCollideNeverMeet()
+    public void Layers_that_do_not_collide_never_meet()
     {
         var (zone, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
         var (ball, _) = Ball(Vector3.Zero);
@@ -124,7 +124,7 @@ public class TriggerTests : PhysicsTest
     }
 
     [Fact]
-    public void AHandlerThatDeactivatesItsObjectInsideEnterLeavesAConsistentState()
+    public void A_handler_that_deactivates_its_object_inside_enter_leaves_a_consistent_state()
     {
         var (zone, _) = Zone(Vector3.Zero, new Vector3(2, 2, 2));
         zone.AddComponent<Hider>();

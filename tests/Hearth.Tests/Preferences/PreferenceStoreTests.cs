@@ -5,7 +5,7 @@ public class PreferenceStoreTests : EngineTest
     private string PrefsPath => Path.Combine(DataDirectory, "prefs.json");
 
     [Fact]
-    public void ValuesRoundTripAcrossARestart()
+    public void Values_round_trip_across_a_restart()
     {
         var store = new PreferenceStore(PrefsPath);
         store.SetInt("coins", 42);
@@ -21,7 +21,7 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void UnsavedChangesAreNotWrittenAndALeftoverTemporaryFileIsIgnored()
+    public void Unsaved_changes_are_not_written_and_a_leftover_temporary_file_is_ignored()
     {
         var store = new PreferenceStore(PrefsPath);
         store.SetInt("coins", 1);
@@ -52,7 +52,7 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void ASaveThatFailsMidwayLeavesThePreviousFileWholeAndReadable()
+    public void A_save_that_fails_midway_leaves_the_previous_file_whole_and_readable()
     {
         var store = new PreferenceStore(PrefsPath);
         for (int i = 0; i < 50; i++) store.SetInt($"level{i:D2}", i);
@@ -75,7 +75,7 @@ public class PreferenceStoreTests : EngineTest
     [InlineData("not json at all")]
     [InlineData("{ \"format\": 1 }")]
     [InlineData("")]
-    public void ATruncatedOrCorruptFileIsMovedAsideAndDefaultsApply(string contents)
+    public void A_truncated_or_corrupt_file_is_moved_aside_and_defaults_apply(string contents)
     {
         File.WriteAllText(PrefsPath, contents);
         var store = new PreferenceStore(PrefsPath);
@@ -92,7 +92,7 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void CorruptFilesMovedAsideOneAfterTheOtherKeepACopyEach()
+    public void Corrupt_files_moved_aside_one_after_the_other_keep_a_copy_each()
     {
         string[] contents = ["first broken file", "second broken file", "third broken file"];
         foreach (var text in contents)
@@ -109,7 +109,7 @@ public class PreferenceStoreTests : EngineTest
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
-    public void ANonFiniteFloatIsRefusedAndLaterSavesStillWork(float bad)
+    public void A_non_finite_float_is_refused_and_later_saves_still_work(float bad)
     {
         var store = new PreferenceStore(PrefsPath);
         store.SetFloat("volume", 0.3f);
@@ -130,7 +130,7 @@ public class PreferenceStoreTests : EngineTest
     [InlineData("{ \"int\": 1.5 }", "coins")]
     [InlineData("{ \"float\": 1e400 }", "volume")]
     [InlineData("{ \"float\": -1e39 }", "volume")]
-    public void AnOutOfRangeEntryReadsAsItsDefaultAndTheRestLoads(string entry, string key)
+    public void An_out_of_range_entry_reads_as_its_default_and_the_rest_loads(string entry, string key)
     {
         File.WriteAllText(PrefsPath, $"{{ \"format\": 1, \"values\": {{ \"{key}\": {entry}, \"name\": {{ \"string\": \"Mia\" }} }} }}");
         var store = new PreferenceStore(PrefsPath);
@@ -147,7 +147,7 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
     {
         File.WriteAllText(PrefsPath, "{ \"format\": 1, \"values\": { \"coins\": { \"int\": 4 } } }", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
         Assert.Equal(0xEF, File.ReadAllBytes(PrefsPath)[0]);
@@ -158,7 +158,7 @@ public class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void ASaveThatFailsIsLoggedLeavesNoTemporaryFileAndTheNextSaveWrites()
+    public void A_save_that_fails_is_logged_leaves_no_temporary_file_and_the_next_save_writes()
     {
         var blocked = Path.Combine(DataDirectory, "blocked");
         File.WriteAllText(blocked, "a file where a folder should be");

@@ -38,7 +38,7 @@ public class GameLoopAwaitTests : EngineTest
     }
 
     [Fact]
-    public void AwaitsResumeOnTheGameLoop()
+    public void Awaits_resume_on_the_game_loop()
     {
         var runner = new SceneObject("Async").AddComponent<AsyncRunner>();
         Step(3);

@@ -20,7 +20,7 @@ public class RoutineTests : EngineTest
     [InlineData("game", 0f, 0.5f, false)]
     [InlineData("real", 0f, 0.5f, true)]
     [InlineData("real", 1f, 2.0f, false)]
-    public void WaitsUnderTimeScale(string kind, float timeScale, float seconds, bool expectDone)
+    public void Waits_under_time_scale(string kind, float timeScale, float seconds, bool expectDone)
     {
         var runner = NewRunner();
         Engine.Time.TimeScale = timeScale;
@@ -32,7 +32,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void RoutineRunsToItsFirstWaitInsideStartAndResumesNextFrame()
+    public void Routine_runs_to_its_first_wait_inside_start_and_resumes_next_frame()
     {
         var runner = NewRunner();
         var marks = new List<long>();
@@ -51,7 +51,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void NestedRoutinesAndConditionsResumeInOrder()
+    public void Nested_routines_and_conditions_resume_in_order()
     {
         var runner = NewRunner();
         var log = new List<string>();
@@ -79,7 +79,7 @@ public class RoutineTests : EngineTest
     [InlineData("disable")]
     [InlineData("deactivate")]
     [InlineData("destroy")]
-    public void RoutineStopsWithItsOwner(string how)
+    public void Routine_stops_with_its_owner(string how)
     {
         var runner = NewRunner();
         int ticks = 0;
@@ -100,7 +100,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void InvokeRepeatingRunsOnGameTimeUntilCancelled()
+    public void Invoke_repeating_runs_on_game_time_until_cancelled()
     {
         var runner = NewRunner();
         int calls = 0;
@@ -117,7 +117,7 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
-    public void SteppingRoutinesAllocatesNothingPerFrame()
+    public void Stepping_routines_allocates_nothing_per_frame()
     {
         var runner = NewRunner();
         var wait = new WaitSeconds(0.01f);

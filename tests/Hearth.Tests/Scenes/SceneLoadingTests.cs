@@ -6,7 +6,7 @@ public class SceneLoadingTests : EngineTest
         Engine.Scenes.Register(new DelegateSceneRecipe(name, _ => { new SceneObject(name + " root"); build?.Invoke(); }));
 
     [Fact]
-    public void BackgroundLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
+    public void Background_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         Register("First");
         Register("Second");
@@ -62,7 +62,7 @@ public class SceneLoadingTests : EngineTest
     }
 
     [Fact]
-    public void KeptObjectsSurviveASingleLoadAndAdditiveLoadsKeepTheActiveScene()
+    public void Kept_objects_survive_a_single_load_and_additive_loads_keep_the_active_scene()
     {
         Register("A");
         Register("B");
@@ -83,7 +83,7 @@ public class SceneLoadingTests : EngineTest
     }
 
     [Fact]
-    public void UnknownSceneNameIsLoggedAndNothingLoads()
+    public void Unknown_scene_name_is_logged_and_nothing_loads()
     {
         Register("A");
         Engine.Scenes.LoadNow("A");
@@ -104,7 +104,7 @@ public class SceneLoadingTests : EngineTest
     }
 
     [Fact]
-    public void StartupHookRunsOnceAfterTheFirstSceneWithItsObjectsBuilt()
+    public void Startup_hook_runs_once_after_the_first_scene_with_its_objects_built()
     {
         HookRuns = 0;
         Engine.AddStartupAssembly(typeof(SceneLoadingTests).Assembly);

@@ -7,7 +7,7 @@ public class TweenSequenceTests : EngineTest
     public TweenSequenceTests() => Host.FrameSeconds = 0.1;
 
     [Fact]
-    public void AppendedPartsRunInTurnAndReadTheirStartWhenReached()
+    public void Appended_parts_run_in_turn_and_read_their_start_when_reached()
     {
         var obj = new SceneObject("Box");
         var log = new List<string>();
@@ -29,7 +29,7 @@ public class TweenSequenceTests : EngineTest
     }
 
     [Fact]
-    public void RestartingRoundPutsEveryPartBackAndRunsCallbacksAgain()
+    public void Restarting_round_puts_every_part_back_and_runs_callbacks_again()
     {
         var obj = new SceneObject("Box");
         int calls = 0;
@@ -48,7 +48,7 @@ public class TweenSequenceTests : EngineTest
     }
 
     [Fact]
-    public void PingPongSequenceRunsBackwardsThroughItsParts()
+    public void Ping_pong_sequence_runs_backwards_through_its_parts()
     {
         var obj = new SceneObject("Box");
         Tweens.Sequence()
@@ -63,7 +63,7 @@ public class TweenSequenceTests : EngineTest
     }
 
     [Fact]
-    public void KillingTheSequenceKillsItsPartsAndDelayCallsOnce()
+    public void Killing_the_sequence_kills_its_parts_and_delay_calls_once()
     {
         float v = 0f;
         var part = Tweens.Float(() => v, x => v = x, 1f, 1f);
@@ -80,7 +80,7 @@ public class TweenSequenceTests : EngineTest
     }
 
     [Fact]
-    public void SequenceRefusesEndlessOrForeignParts()
+    public void Sequence_refuses_endless_or_foreign_parts()
     {
         float v = 0f;
         var endless = Tweens.Float(() => v, x => v = x, 1f, 1f).SetLoops(-1);

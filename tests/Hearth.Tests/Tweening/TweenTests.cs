@@ -12,7 +12,7 @@ public class TweenTests : EngineTest
         (ValueTween<float>)Tweens.Float(() => value, v => value = v, end, duration).SetEase(Ease.Linear);
 
     [Fact]
-    public void UnscaledTweenRunsWhileTheTimeScaleIsZeroAndScaledOneWaits()
+    public void Unscaled_tween_runs_while_the_time_scale_is_zero_and_scaled_one_waits()
     {
         float scaled = 0f;
         Tweens.Float(() => scaled, v => scaled = v, 1f, 1f).SetEase(Ease.Linear);
@@ -28,7 +28,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void DelayReadsTheStartWhenItEndsAndCompletionRunsOnce()
+    public void Delay_reads_the_start_when_it_ends_and_completion_runs_once()
     {
         int starts = 0, completes = 0, kills = 0;
         var tween = Linear(10f, 1f).SetDelay(0.5f).OnStart(() => starts++).OnComplete(() => completes++).OnKill(() => kills++);
@@ -48,7 +48,7 @@ public class TweenTests : EngineTest
     [Theory]
     [InlineData(LoopMode.Restart, 0.2f)]
     [InlineData(LoopMode.PingPong, 0.8f)]
-    public void LoopsRestartOrGoBackAndForth(LoopMode mode, float expected)
+    public void Loops_restart_or_go_back_and_forth(LoopMode mode, float expected)
     {
         int rounds = 0, completes = 0;
         Linear(1f, 1f).From(0f).SetLoops(3, mode).OnStepComplete(() => rounds++).OnComplete(() => completes++);
@@ -61,7 +61,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void LongFrameStillClosesEveryRound()
+    public void Long_frame_still_closes_every_round()
     {
         int rounds = 0;
         Linear(1f, 0.1f).From(0f).SetLoops(3, LoopMode.PingPong).OnStepComplete(() => rounds++);
@@ -72,7 +72,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void KillStopsWhereItIsAndKillWithCompleteJumpsToTheEnd()
+    public void Kill_stops_where_it_is_and_kill_with_complete_jumps_to_the_end()
     {
         var a = Linear(1f, 1f).From(0f).SetLoops(-1);
         Step(6);
@@ -92,7 +92,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void RewindResetsAndPausesRestartPlaysAgain()
+    public void Rewind_resets_and_pauses_restart_plays_again()
     {
         var t = Linear(1f, 1f).From(0f).SetAutoKill(false);
         Step(11);
@@ -107,7 +107,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void TransformTweenDiesWithItsObject()
+    public void Transform_tween_dies_with_its_object()
     {
         var obj = new SceneObject("Coin");
         var t = Tweens.Move(obj.Transform, new Vector3(0, 10, 0), 1f).SetEase(Ease.Linear);
@@ -120,7 +120,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void TransformTweensMoveRotateAndScale()
+    public void Transform_tweens_move_rotate_and_scale()
     {
         var obj = new SceneObject("Box");
         Tweens.Scale(obj.Transform, new Vector3(2, 2, 2), 0.5f);
@@ -133,7 +133,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void ColourAndFadeTweens()
+    public void Colour_and_fade_tweens()
     {
         var colour = new Vector4(1, 0, 0, 1);
         Tweens.Color(() => colour, c => colour = c, new Vector4(0, 0, 1, 1), 1f).SetEase(Ease.Linear);
@@ -148,7 +148,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void PathPassesItsWaypointsAndEndsOnTheLast()
+    public void Path_passes_its_waypoints_and_ends_on_the_last()
     {
         var obj = new SceneObject("Coin");
         var pts = new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 0), new Vector3(1, 1, 0), new Vector3(2, 0, 0), new Vector3(2, 0, 0) };
@@ -162,7 +162,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void ValueHandsEachStepToItsCallback()
+    public void Value_hands_each_step_to_its_callback()
     {
         var seen = new List<float>();
         Tweens.Value(0f, 1f, 0.3f, seen.Add).SetEase(Ease.Linear);
@@ -171,7 +171,7 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
-    public void SteadyTweeningAllocatesNothing()
+    public void Steady_tweening_allocates_nothing()
     {
         var obj = new SceneObject("Spinner");
         for (int i = 0; i < 50; i++)

@@ -10,7 +10,7 @@ public class CanvasLayoutTests : UiTest
     [InlineData(1920, 1080, 0.5f, 1f)]
     [InlineData(800, 600, 0f, 800f / 1920f)]
     [InlineData(800, 600, 1f, 600f / 1080f)]
-    public void ScaleFollowsTheMatchedSideOfTheReferenceResolution(int w, int h, float match, float expected)
+    public void Scale_follows_the_matched_side_of_the_reference_resolution(int w, int h, float match, float expected)
     {
         var canvas = MakeCanvas(w, h, match);
         Step();
@@ -20,7 +20,7 @@ public class CanvasLayoutTests : UiTest
     }
 
     [Fact]
-    public void HalfwayMatchBlendsWidthAndHeightLogarithmically()
+    public void Halfway_match_blends_width_and_height_logarithmically()
     {
         var canvas = MakeCanvas(800, 600, 0.5f);
         Step();
@@ -32,7 +32,7 @@ public class CanvasLayoutTests : UiTest
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(800, 600)]
-    public void CornerAnchorsKeepTheirMarginsInCanvasUnits(int w, int h)
+    public void Corner_anchors_keep_their_margins_in_canvas_units(int w, int h)
     {
         var canvas = MakeCanvas(w, h, 0.5f);
         var topRight = Add<Image>(canvas, "TopRight", new Vector2(200, 100));
@@ -63,7 +63,7 @@ public class CanvasLayoutTests : UiTest
     }
 
     [Fact]
-    public void PivotAndLocalScaleActAroundThePivotAndCarryToChildren()
+    public void Pivot_and_local_scale_act_around_the_pivot_and_carry_to_children()
     {
         var canvas = MakeCanvas(1920, 1080);
         var parent = Add<Image>(canvas, "Parent", new Vector2(400, 200));
@@ -81,7 +81,7 @@ public class CanvasLayoutTests : UiTest
     }
 
     [Fact]
-    public void LayoutRunsOnlyWhenSomethingChanged()
+    public void Layout_runs_only_when_something_changed()
     {
         var canvas = MakeCanvas(1280, 720);
         var panel = Panel(canvas, "Panel", new Vector2(100, 100));
@@ -109,7 +109,7 @@ public class CanvasLayoutTests : UiTest
     }
 
     [Fact]
-    public void InactiveObjectsAreNeitherDrawnNorHit()
+    public void Inactive_objects_are_neither_drawn_nor_hit()
     {
         var canvas = MakeCanvas(1280, 720);
         var panel = Panel(canvas, "Panel", new Vector2(100, 100));
@@ -123,7 +123,7 @@ public class CanvasLayoutTests : UiTest
     }
 
     [Fact]
-    public void TransformsFollowTheLayoutAndAMovedTransformMovesTheRectangle()
+    public void Transforms_follow_the_layout_and_a_moved_transform_moves_the_rectangle()
     {
         var canvas = MakeCanvas(1280, 720);
         var panel = Panel(canvas, "Panel", new Vector2(200, 100), new Vector2(30, 40));

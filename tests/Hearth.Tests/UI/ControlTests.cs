@@ -17,7 +17,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void SliderReportsOnlyRealChanges()
+    public void Slider_reports_only_real_changes()
     {
         var canvas = MakeCanvas(1920, 1080);
         var changes = new List<float>();
@@ -39,7 +39,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void SliderFollowsThePointerAndItsFillShowsTheValue()
+    public void Slider_follows_the_pointer_and_its_fill_shows_the_value()
     {
         var canvas = MakeCanvas(1920, 1080);
         var changes = new List<float>();
@@ -78,7 +78,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ToggleGroupThatForcesOneKeepsExactlyOneOn()
+    public void Toggle_group_that_forces_one_keeps_exactly_one_on()
     {
         var (group, a, b) = Group(allowOff: false);
         Assert.True(a.IsOn);
@@ -94,7 +94,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ToggleGroupThatAllowsNoneLetsTheLastOneGoOff()
+    public void Toggle_group_that_allows_none_lets_the_last_one_go_off()
     {
         var (group, a, b) = Group(allowOff: true);
         Assert.False(group.AnyOn());
@@ -108,7 +108,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ToggleShowsItsCheckmarkOnlyWhileOn()
+    public void Toggle_shows_its_checkmark_only_while_on()
     {
         var canvas = MakeCanvas(1920, 1080);
         var toggle = Add<Toggle>(canvas, "Toggle", new Vector2(60, 60));
@@ -124,7 +124,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ButtonTintFollowsHoverPressAndDisabledStates()
+    public void Button_tint_follows_hover_press_and_disabled_states()
     {
         var canvas = MakeCanvas(1920, 1080);
         var button = Add<Button>(canvas, "Button", new Vector2(200, 80));
@@ -150,7 +150,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void DropdownOpensListAndChoosingAnOptionClosesIt()
+    public void Dropdown_opens_list_and_choosing_an_option_closes_it()
     {
         var canvas = MakeCanvas(1920, 1080);
         var dropdown = Add<Dropdown>(canvas, "Dropdown", new Vector2(300, 50), new Vector2(0, 200));
@@ -184,7 +184,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void InputFieldTakesTypingWhileFocusedAndEndsTheEditOnEnter()
+    public void Input_field_takes_typing_while_focused_and_ends_the_edit_on_enter()
     {
         var canvas = MakeCanvas(1920, 1080);
         var field = Add<InputField>(canvas, "Field", new Vector2(400, 60));
@@ -222,7 +222,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void PasswordFieldShowsMaskCharacters()
+    public void Password_field_shows_mask_characters()
     {
         var canvas = MakeCanvas(1920, 1080);
         var field = Add<InputField>(canvas, "Field", new Vector2(400, 60));
@@ -235,7 +235,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ScrollViewPulledPastItsEdgeSpringsBack()
+    public void Scroll_view_pulled_past_its_edge_springs_back()
     {
         var canvas = MakeCanvas(1920, 1080);
         var view = Add<ScrollView>(canvas, "Scroll", new Vector2(400, 300));
@@ -271,7 +271,7 @@ public class ControlTests : UiTest
     }
 
     [Fact]
-    public void ProgressBarFillsItsImage()
+    public void Progress_bar_fills_its_image()
     {
         var canvas = MakeCanvas(1920, 1080);
         var bar = Add<ProgressBar>(canvas, "Bar", new Vector2(300, 30));

@@ -23,7 +23,7 @@ public class GuiTests : UiTest
     private Vector2 Up(float x, float y) => new(x, Ui.ScreenHeight - y);
 
     [Fact]
-    public void ButtonClicksOnReleaseOverItselfAndDrawsOnTopOfCanvases()
+    public void Button_clicks_on_release_over_itself_and_draws_on_top_of_canvases()
     {
         var canvas = MakeCanvas(1280, 720);
         int retainedClicks = 0;
@@ -50,7 +50,7 @@ public class GuiTests : UiTest
     }
 
     [Fact]
-    public void ToggleFlipsAndTextFieldEditsWhileFocused()
+    public void Toggle_flips_and_text_field_edits_while_focused()
     {
         bool on = false;
         string code = "";
@@ -80,7 +80,7 @@ public class GuiTests : UiTest
     }
 
     [Fact]
-    public void WindowMovesWhenDraggedByItsTitleBar()
+    public void Window_moves_when_dragged_by_its_title_bar()
     {
         var rect = new GuiRect(20, 20, 400, 300);
         int contentClicks = 0;
@@ -100,7 +100,7 @@ public class GuiTests : UiTest
     }
 
     [Fact]
-    public void ScrollViewClipsItsRowsAndScrollsWithTheWheel()
+    public void Scroll_view_clips_its_rows_and_scrolls_with_the_wheel()
     {
         var scroll = Vector2.Zero;
         MakeDrawer(g =>

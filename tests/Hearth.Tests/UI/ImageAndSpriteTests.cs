@@ -12,7 +12,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void SlicedPanelKeepsItsCornersAtTheirSize()
+    public void Sliced_panel_keeps_its_corners_at_their_size()
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Panel", new Vector2(400, 200));
@@ -29,7 +29,7 @@ public class ImageAndSpriteTests : UiTest
     [InlineData(FillMethod.Horizontal, 0, 0.25f)]
     [InlineData(FillMethod.Horizontal, 1, 0.25f)]
     [InlineData(FillMethod.Vertical, 0, 0.6f)]
-    public void LinearFillsShowTheirPartFromTheOrigin(FillMethod method, int origin, float amount)
+    public void Linear_fills_show_their_part_from_the_origin(FillMethod method, int origin, float amount)
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Fill", new Vector2(400, 200));
@@ -55,7 +55,7 @@ public class ImageAndSpriteTests : UiTest
     [InlineData(FillMethod.Horizontal, 0)]
     [InlineData(FillMethod.Horizontal, 1)]
     [InlineData(FillMethod.Vertical, 0)]
-    public void ALinearFillWithASlicedSpriteKeepsItsCorners(FillMethod method, int origin)
+    public void A_linear_fill_with_a_sliced_sprite_keeps_its_corners(FillMethod method, int origin)
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Bar", new Vector2(400, 200));
@@ -80,7 +80,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void RadialFillCoversTheRightShare()
+    public void Radial_fill_covers_the_right_share()
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Timer", new Vector2(200, 200));
@@ -105,7 +105,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void PreserveAspectFitsTheSpriteInside()
+    public void Preserve_aspect_fits_the_sprite_inside()
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Icon", new Vector2(400, 100));
@@ -118,7 +118,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void RawImageScrollsItsTextureOffsetAndRepeats()
+    public void Raw_image_scrolls_its_texture_offset_and_repeats()
     {
         var canvas = MakeCanvas(1920, 1080);
         var raw = Add<RawImage>(canvas, "Clouds", new Vector2(400, 100));
@@ -132,7 +132,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void MaskClipsChildrenAndCanHideItsOwnGraphic()
+    public void Mask_clips_children_and_can_hide_its_own_graphic()
     {
         var canvas = MakeCanvas(1920, 1080);
         var view = Panel(canvas, "View", new Vector2(100, 100));
@@ -156,7 +156,7 @@ public class ImageAndSpriteTests : UiTest
     [InlineData("Question")]
     [InlineData("ArrowRight")]
     [InlineData("Check")]
-    public void CodeDrawnIconsAreSolidInsideAndClearAtTheCorners(string name)
+    public void Code_drawn_icons_are_solid_inside_and_clear_at_the_corners(string name)
     {
         var sprite = name switch
         {
@@ -181,7 +181,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void ExclamationHasAGapBetweenBarAndDotAndQuestionMarkIsNotSymmetric()
+    public void Exclamation_has_a_gap_between_bar_and_dot_and_question_mark_is_not_symmetric()
     {
         var ex = SpriteShapes.Exclamation;
         byte A(UiSprite s, int x, int y) => s.Pixels[(y * s.Width + x) * 4 + 3];
@@ -198,7 +198,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void TurnedImageIsDrawnTurnedAboutItsPivot()
+    public void Turned_image_is_drawn_turned_about_its_pivot()
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Spinner", new Vector2(100, 20), new Vector2(200, 0));
@@ -211,7 +211,7 @@ public class ImageAndSpriteTests : UiTest
     }
 
     [Fact]
-    public void RawImageShowsARendererTextureWhenGivenOne()
+    public void Raw_image_shows_a_renderer_texture_when_given_one()
     {
         var canvas = MakeCanvas(1920, 1080);
         var map = Add<RawImage>(canvas, "Minimap", new Vector2(200, 200));

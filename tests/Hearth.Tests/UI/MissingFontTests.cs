@@ -7,7 +7,7 @@ namespace Hearth.Tests.UI;
 public class MissingFontTests : UiTest
 {
     [Fact]
-    public void UnreadableFontIsLoggedOnceAndOnlyTextsGoMissing()
+    public void Unreadable_font_is_logged_once_and_only_texts_go_missing()
     {
         var canvas = MakeCanvas(1280, 720);
         var junk = Path.Combine(DataDirectory, "junk.ttf");

@@ -35,7 +35,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void OverlappingPanelsGiveTheClickToTheLaterSiblingOnly()
+    public void Overlapping_panels_give_the_click_to_the_later_sibling_only()
     {
         var (_, lower, upper, clicks) = Overlap();
         Click(new Vector2(960, 540));
@@ -50,7 +50,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void HigherSortOrderCanvasTakesThePointerFirst()
+    public void Higher_sort_order_canvas_takes_the_pointer_first()
     {
         var (_, _, _, clicks) = Overlap();
         var top = MakeCanvas(1920, 1080, sortOrder: 5, name: "Top");
@@ -67,7 +67,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void TransparentGroupStillTakesTheClickUnlessItStopsBlockingRaycasts()
+    public void Transparent_group_still_takes_the_click_unless_it_stops_blocking_raycasts()
     {
         var (_, _, upper, clicks) = Overlap();
         var group = upper.SceneObject.AddComponent<UiGroup>();
@@ -83,7 +83,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void NonInteractableGroupStillBlocksButItsButtonDoesNotClick()
+    public void Non_interactable_group_still_blocks_but_its_button_does_not_click()
     {
         var (canvas, _, upper, clicks) = Overlap();
         var group = upper.SceneObject.AddComponent<UiGroup>();
@@ -102,7 +102,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void ParentGroupAppliesToNestedChildrenAndCanBeIgnored()
+    public void Parent_group_applies_to_nested_children_and_can_be_ignored()
     {
         var canvas = MakeCanvas(1920, 1080);
         var outer = Panel(canvas, "Outer", new Vector2(600, 600));
@@ -119,7 +119,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void ClickOnAChildGraphicGoesToTheNearestHandlerAbove()
+    public void Click_on_a_child_graphic_goes_to_the_nearest_handler_above()
     {
         var canvas = MakeCanvas(1920, 1080);
         int clicks = 0;
@@ -132,7 +132,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void ReleaseOutsideThePressedElementIsNoClick()
+    public void Release_outside_the_pressed_element_is_no_click()
     {
         var (_, _, upper, clicks) = Overlap();
         Press(Center(upper));
@@ -141,7 +141,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void DragThatLeavesItsElementKeepsGoingToItAndEndsThere()
+    public void Drag_that_leaves_its_element_keeps_going_to_it_and_ends_there()
     {
         var canvas = MakeCanvas(1920, 1080);
         var target = Panel(canvas, "Target", new Vector2(200, 200));
@@ -164,7 +164,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void ShortPressWithoutMovingClicksWithoutDragging()
+    public void Short_press_without_moving_clicks_without_dragging()
     {
         var canvas = MakeCanvas(1920, 1080);
         var target = Panel(canvas, "Target", new Vector2(200, 200));
@@ -177,7 +177,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void UiPressIsCapturedUntilReleasedAndGameplayPressIsNot()
+    public void Ui_press_is_captured_until_released_and_gameplay_press_is_not()
     {
         var (_, _, upper, _) = Overlap();
         Press(Center(upper));
@@ -198,7 +198,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void NonRaycastGraphicsAndMaskedOutPartsLetThePointerThrough()
+    public void Non_raycast_graphics_and_masked_out_parts_let_the_pointer_through()
     {
         var canvas = MakeCanvas(1920, 1080);
         var back = Panel(canvas, "Back", new Vector2(800, 800));
@@ -216,7 +216,7 @@ public class PointerRoutingTests : UiTest
     }
 
     [Fact]
-    public void InputHandlersCanAskWhetherAWindowPointLiesOnTheUi()
+    public void Input_handlers_can_ask_whether_a_window_point_lies_on_the_ui()
     {
         var (_, _, upper, _) = Overlap();
         var c = Center(upper);

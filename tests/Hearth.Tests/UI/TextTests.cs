@@ -16,7 +16,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void ShippedFontMapsLatinCyrillicAndTheRoubleSign()
+    public void Shipped_font_maps_latin_cyrillic_and_the_rouble_sign()
     {
         var face = Font.Regular;
         foreach (int c in "AaЖж₽?".Select(ch => (int)ch)) Assert.True(face.HasGlyph(c), $"no glyph for U+{c:X4}");
@@ -28,7 +28,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void GlyphsAdvanceByTheFontsWidthsAndWrapAtSpaces()
+    public void Glyphs_advance_by_the_fonts_widths_and_wrap_at_spaces()
     {
         var l = Lay("Hi cat", width: 10000);
         Assert.Equal(6, l.GlyphCount);
@@ -49,7 +49,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void LongWordWithoutSpacesBreaksBetweenCharacters()
+    public void Long_word_without_spaces_breaks_between_characters()
     {
         var l = Lay("WWWWWWWW", width: Font.Advance('W', 20, false) * 3 + 0.5f);
         Assert.Equal(3, l.LineCount);
@@ -57,7 +57,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void RichTextTagsColourAndEmboldenWithoutTakingCharacters()
+    public void Rich_text_tags_colour_and_embolden_without_taking_characters()
     {
         var l = Lay("a<color=#FF0000>b<b>c</b></color>d");
         Assert.Equal(4, l.GlyphCount);
@@ -75,7 +75,7 @@ public class TextTests : UiTest
     [InlineData(BoxAlignment.UpperLeft, 0f, 0f)]
     [InlineData(BoxAlignment.MiddleCenter, 0.5f, 0.5f)]
     [InlineData(BoxAlignment.LowerRight, 1f, 1f)]
-    public void AlignmentPlacesTheBlockInTheBox(BoxAlignment align, float fx, float fy)
+    public void Alignment_places_the_block_in_the_box(BoxAlignment align, float fx, float fy)
     {
         var l = Lay("cat", 300, 100, align);
         float w = l.Lines[0].Width, h = l.Lines[0].Height;
@@ -84,7 +84,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void TruncationHidesLinesBelowTheBoxAndOverflowKeepsThem()
+    public void Truncation_hides_lines_below_the_box_and_overflow_keeps_them()
     {
         float lh = Font.LineHeight(20);
         var truncated = Lay("one\ntwo\nthree", height: lh * 2 + 1);
@@ -96,7 +96,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void BestFitPicksTheLargestSizeThatFits()
+    public void Best_fit_picks_the_largest_size_that_fits()
     {
         var l = Lay("Whiskers", width: 200, height: 200, bestFit: true, min: 8, max: 100);
         float width = l.ContentWidth;
@@ -107,7 +107,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void CharacterCursorsGiveUnderlineAndStrikeThroughPlacesInPixels()
+    public void Character_cursors_give_underline_and_strike_through_places_in_pixels()
     {
         var canvas = MakeCanvas(1280, 720);
         var text = Add<UiText>(canvas, "Price", new Vector2(400, 100));
@@ -127,7 +127,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void TextIsLaidOutAgainOnlyWhenItChanges()
+    public void Text_is_laid_out_again_only_when_it_changes()
     {
         var canvas = MakeCanvas(1280, 720);
         var text = Add<UiText>(canvas, "Label", new Vector2(400, 100));
@@ -145,7 +145,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void DrawnGlyphsSitWhereTheLayoutPutThem()
+    public void Drawn_glyphs_sit_where_the_layout_put_them()
     {
         var canvas = MakeCanvas(1920, 1080);
         var text = Add<UiText>(canvas, "T", new Vector2(400, 100));
@@ -163,7 +163,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void ContentSizeFitterAndVerticalGroupStackTextsToTheirHeight()
+    public void Content_size_fitter_and_vertical_group_stack_texts_to_their_height()
     {
         var canvas = MakeCanvas(1920, 1080);
         var column = Add<VerticalLayoutGroup>(canvas, "Column", new Vector2(300, 10));
@@ -188,7 +188,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void GridPlacesCellsRowByRow()
+    public void Grid_places_cells_row_by_row()
     {
         var canvas = MakeCanvas(1920, 1080);
         var grid = Add<GridLayoutGroup>(canvas, "Grid", new Vector2(330, 400));
@@ -204,7 +204,7 @@ public class TextTests : UiTest
     }
 
     [Fact]
-    public void HorizontalGroupCentresChildrenAsAligned()
+    public void Horizontal_group_centres_children_as_aligned()
     {
         var canvas = MakeCanvas(1920, 1080);
         var row = Add<HorizontalLayoutGroup>(canvas, "Row", new Vector2(500, 100));

@@ -7,7 +7,7 @@ namespace Hearth.Tests.UI;
 public class TrellisTests : UiTest
 {
     [Fact]
-    public void TriggerRunsItsClickListInOrderAndACallbackCanRemoveItself()
+    public void Trigger_runs_its_click_list_in_order_and_a_callback_can_remove_itself()
     {
         var canvas = MakeCanvas(1920, 1080);
         var sprite = Add<SpriteWidget>(canvas, "Button", new Vector2(200, 80));
@@ -24,7 +24,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void WidgetsSizeAndColourThroughTheCore()
+    public void Widgets_size_and_colour_through_the_core()
     {
         var canvas = MakeCanvas(1920, 1080);
         var label = Add<Label>(canvas, "Label", new Vector2(100, 40));
@@ -39,7 +39,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void PanelAlphaFadesEverythingInside()
+    public void Panel_alpha_fades_everything_inside()
     {
         var canvas = MakeCanvas(1920, 1080);
         var panel = Add<Hearth.UI.Trellis.Panel>(canvas, "Panel", new Vector2(400, 400));
@@ -51,7 +51,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void AlphaTweenerFadesOverItsDurationOnRealTimeAndReportsTheEnd()
+    public void Alpha_tweener_fades_over_its_duration_on_real_time_and_reports_the_end()
     {
         var canvas = MakeCanvas(1920, 1080);
         var sprite = Add<SpriteWidget>(canvas, "Fade", new Vector2(50, 50));
@@ -73,7 +73,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void ScaleAndPositionTweenersMoveTheLaidOutRectangle()
+    public void Scale_and_position_tweeners_move_the_laid_out_rectangle()
     {
         var canvas = MakeCanvas(1920, 1080);
         var sprite = Add<SpriteWidget>(canvas, "Pulse", new Vector2(100, 100));
@@ -90,7 +90,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void CurveShapesTheTween()
+    public void Curve_shapes_the_tween()
     {
         var curve = new TweenCurve();
         for (int i = 0; i < 50; i++) curve.AddKey(i, MathF.Sin(50 * i));
@@ -100,7 +100,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void GridRepositionsAtOnceAndScrollViewRestrictsInstantly()
+    public void Grid_repositions_at_once_and_scroll_view_restricts_instantly()
     {
         var canvas = MakeCanvas(1920, 1080);
         var grid = Add<Grid>(canvas, "Grid", new Vector2(1000, 400));
@@ -123,7 +123,7 @@ public class TrellisTests : UiTest
     }
 
     [Fact]
-    public void WidgetBasedOnHeightKeepsItsAspectWhenTheHeightChanges()
+    public void Widget_based_on_height_keeps_its_aspect_when_the_height_changes()
     {
         var canvas = MakeCanvas(1920, 1080);
         var sprite = Add<SpriteWidget>(canvas, "Banner", new Vector2(200, 100));

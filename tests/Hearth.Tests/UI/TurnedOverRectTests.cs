@@ -9,7 +9,7 @@ public sealed class TurnedOverRectTests : UiTest
     private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 
     [Fact]
-    public void HalfATurnAboutTheVerticalAxisMirrorsThePictureInPlace()
+    public void Half_a_turn_about_the_vertical_axis_mirrors_the_picture_in_place()
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Bubble", new Vector2(200, 100), new Vector2(300, 0));
@@ -33,7 +33,7 @@ public sealed class TurnedOverRectTests : UiTest
     [InlineData(180f, true)]
     [InlineData(-180f, true)]
     [InlineData(360f, false)]
-    public void OnlyATurnPastAQuarterShowsTheBackSide(float degrees, bool mirrored)
+    public void Only_a_turn_past_a_quarter_shows_the_back_side(float degrees, bool mirrored)
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Panel", new Vector2(200, 100));
@@ -44,7 +44,7 @@ public sealed class TurnedOverRectTests : UiTest
     }
 
     [Fact]
-    public void AChildTurnedLikeItsTurnedParentFacesTheViewerAgain()
+    public void A_child_turned_like_its_turned_parent_faces_the_viewer_again()
     {
         var canvas = MakeCanvas(1920, 1080);
         var panel = Panel(canvas, "Panel", new Vector2(200, 200));
@@ -59,7 +59,7 @@ public sealed class TurnedOverRectTests : UiTest
     }
 
     [Fact]
-    public void TheHitAreaOfATurnedRectangleLiesOnTheOtherSideOfItsPivot()
+    public void The_hit_area_of_a_turned_rectangle_lies_on_the_other_side_of_its_pivot()
     {
         var canvas = MakeCanvas(1920, 1080);
         var flag = Add<Image>(canvas, "Flag", new Vector2(200, 100));
@@ -72,7 +72,7 @@ public sealed class TurnedOverRectTests : UiTest
     }
 
     [Fact]
-    public void ARadialFillOfATurnedImageRunsTheOtherWayRound()
+    public void A_radial_fill_of_a_turned_image_runs_the_other_way_round()
     {
         var canvas = MakeCanvas(1920, 1080);
         var img = Panel(canvas, "Charge", new Vector2(200, 200));
@@ -89,7 +89,7 @@ public sealed class TurnedOverRectTests : UiTest
     }
 
     [Fact]
-    public void ATextOnATurnedRectangleStaysReadableInItsPlace()
+    public void A_text_on_a_turned_rectangle_stays_readable_in_its_place()
     {
         var canvas = MakeCanvas(1920, 1080);
         var panel = Panel(canvas, "Panel", new Vector2(400, 100));

@@ -30,7 +30,7 @@ public class UiAllocationTests : UiTest
     }
 
     [Fact]
-    public void SteadyFramesOfASampleCanvasAllocateNothing()
+    public void Steady_frames_of_a_sample_canvas_allocate_nothing()
     {
         var canvas = MakeCanvas(1280, 720);
         var column = Add<VerticalLayoutGroup>(canvas, "Column", new Vector2(400, 600));

@@ -64,7 +64,7 @@ public sealed class UiPointerHandOffTests : EngineTest
     }
 
     [Fact]
-    public void APressOnTheUiAndTheDragThatFollowsStayAwayFromTheActions()
+    public void A_press_on_the_ui_and_the_drag_that_follows_stay_away_from_the_actions()
     {
         PressAt(200, 300);
         Assert.Equal(0, cheeseStarts);
@@ -79,7 +79,7 @@ public sealed class UiPointerHandOffTests : EngineTest
     }
 
     [Fact]
-    public void APressBesideTheUiReachesTheActionsAndAfterAUiClickTheyHearAgain()
+    public void A_press_beside_the_ui_reaches_the_actions_and_after_a_ui_click_they_hear_again()
     {
         PressAt(200, 300);
         Release();

@@ -17,7 +17,7 @@ public class VirtualJoystickTests : UiTest
     }
 
     [Fact]
-    public void DraggingPushesTheStickTowardsThePointerUpToItsEdge()
+    public void Dragging_pushes_the_stick_towards_the_pointer_up_to_its_edge()
     {
         var (stick, handle) = MakeStick();
         var c = Center(stick);
@@ -35,7 +35,7 @@ public class VirtualJoystickTests : UiTest
     }
 
     [Fact]
-    public void ReleasingOrDisablingSpringsBackToTheCentre()
+    public void Releasing_or_disabling_springs_back_to_the_centre()
     {
         var (stick, handle) = MakeStick();
         var c = Center(stick);
@@ -54,7 +54,7 @@ public class VirtualJoystickTests : UiTest
     }
 
     [Fact]
-    public void SmallPushesInsideTheDeadZoneReadZeroAndPressesOutsideDoNothing()
+    public void Small_pushes_inside_the_dead_zone_read_zero_and_presses_outside_do_nothing()
     {
         var (stick, _) = MakeStick();
         var c = Center(stick);

@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.App;
 
 /// <summary>A run whose data folder cannot be written says so at start and ends with its own exit code.</summary>
 public sealed class DataFolderTests

@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.App;
 
 /// <summary>
 /// The real game in its window showing the renderer's test scene ("--scene hearth-test"): shapes in their

@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.App;
 
 /// <summary>The developer scene "input-test" traces live input: real keys (xdotool under Xvfb) go to the log and onto the screen.</summary>
 public sealed class InputTestSceneTests

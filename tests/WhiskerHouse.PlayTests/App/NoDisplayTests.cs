@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.App;
 
 /// <summary>Without a display the game must say so and exit non-zero, never crash natively.</summary>
 public sealed class NoDisplayTests

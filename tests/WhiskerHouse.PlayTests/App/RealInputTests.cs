@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.App;
 
 /// <summary>Real X input (xdotool under Xvfb) reaches the game's devices through the window backend.</summary>
 public sealed class RealInputTests

@@ -1,6 +1,6 @@
 using Hearth.Raylib;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Backend;
 
 public sealed class GlyphSetTests
 {

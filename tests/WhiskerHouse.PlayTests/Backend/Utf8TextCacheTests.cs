@@ -1,7 +1,7 @@
 using System.Text;
 using Hearth.Raylib;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Backend;
 
 public sealed class Utf8TextCacheTests
 {

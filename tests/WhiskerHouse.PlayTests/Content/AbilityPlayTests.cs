@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
 /// The cat's abilities and emotes in the real window ("--scene House"): a walk to the hall slippers and a pee with
@@ -27,7 +27,7 @@ public sealed class AbilityPlayTests
         Pixels.CountColour(image, PanelX0, PanelY0, PanelX1, PanelY1, (r, g, b) => r > 200 && g > 170 && b < 110);
 
     [WindowFact]
-    public void AtTheHallSlippersEPeesAndTheButtonsFillEmptiesAndRefillsInTenSeconds()
+    public void At_the_hall_slippers_e_pees_and_the_buttons_fill_empties_and_refills_in_ten_seconds()
     {
         using var work = new WorkFolder();
         var run = Run(work, "pee", $$"""
@@ -54,7 +54,7 @@ public sealed class AbilityPlayTests
     }
 
     [WindowFact]
-    public void OnTheDiningSofaETearsItsFabric()
+    public void On_the_dining_sofa_e_tears_its_fabric()
     {
         using var work = new WorkFolder();
         // Through the dining-room door, along the room and a jump onto the seat; the mouse turns the camera by quarters.
@@ -85,7 +85,7 @@ public sealed class AbilityPlayTests
     }
 
     [WindowFact]
-    public void AtTheKitchenBowlTheHungryBubbleShows()
+    public void At_the_kitchen_bowl_the_hungry_bubble_shows()
     {
         using var work = new WorkFolder();
         Run(work, "bowl", $$"""

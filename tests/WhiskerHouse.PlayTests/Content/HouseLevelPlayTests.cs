@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
 /// The first house level in the real window ("--scene House"): the lit hall with the small cat in front of its cat

@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>The house's money panel in the real window: the stored coins and fish at the top right.</summary>
 public sealed class MoneyPanelPlayTests

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Support;
 
 /// <summary>
 /// Runs the built game (WhiskerHouse.App.dll beside the tests) as a child process. With no DISPLAY it runs

@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Support;
 
 /// <summary>Colour tests on screenshot pixels, with messages that say where and what was found.</summary>
 public static class Pixels

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Support;
 
 /// <summary>A decoded 8-bit PNG (grey, RGB or RGBA, not interlaced), enough to read the game's screenshots.</summary>
 public sealed class PngImage

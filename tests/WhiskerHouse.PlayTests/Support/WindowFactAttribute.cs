@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Support;
 
 /// <summary>
 /// A test that needs a window: skipped, saying why, when there is neither a display nor xvfb-run (or, for real

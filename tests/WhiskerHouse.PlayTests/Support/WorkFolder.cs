@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Support;
 
 /// <summary>A private temporary folder for one test's files, deleted afterwards.</summary>
 public sealed class WorkFolder : IDisposable

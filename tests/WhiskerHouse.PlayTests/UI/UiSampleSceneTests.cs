@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.UI;
 
 /// <summary>
 /// The UI sample scene ("--scene ui-sample") in the real window: every widget where the scene puts it, in its

@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Foundation;
 
 /// <summary>
 /// The carousel sample ("--scene carousel-sample") in the real window: five cards in a wrapping row, the first

@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Foundation;
 
 /// <summary>
 /// The real start of the game: "Loading" with its moving progress bar, then "Menu" with its music.

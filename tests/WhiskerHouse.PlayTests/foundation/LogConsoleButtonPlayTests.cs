@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Foundation;
 
 /// <summary>The hidden log-console button on the menu's title, tapped by a player in the real window.</summary>
 public sealed class LogConsoleButtonPlayTests

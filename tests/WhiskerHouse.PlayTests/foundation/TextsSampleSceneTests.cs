@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Foundation;
 
 /// <summary>
 /// The texts sample scene ("--scene texts-sample") in the real window: translated labels of both toolkits,

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Services;
 
 /// <summary>
 /// The analytics journal of the real game: a walk from the hall into the kitchen and a quit leave the session's

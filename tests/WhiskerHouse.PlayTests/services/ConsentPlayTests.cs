@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Services;
 
 /// <summary>
 /// The consent plugin's stand-in in the real game: asked on the first run, remembered on the next. The runs are

@@ -10,7 +10,7 @@ public sealed class AbilitiesSampleSceneTests : EngineTest
     public AbilitiesSampleSceneTests() : base(Path.Combine(AppContext.BaseDirectory, "assets")) { }
 
     [Fact]
-    public void TheCheeseAndTheWhistleAreOnAndTheRightButtonWhistles()
+    public void The_cheese_and_the_whistle_are_on_and_the_right_button_whistles()
     {
         var input = InputSystem.Install(Engine);
         Engine.Scenes.Register(new AbilitiesSampleScene());

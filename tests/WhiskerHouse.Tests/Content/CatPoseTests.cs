@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hearth;
-using WhiskerHouse.Tests.gameplay.Player;
+using WhiskerHouse.Tests.Gameplay.Player;
 
 namespace WhiskerHouse.Tests.Content;
 
@@ -8,7 +8,7 @@ namespace WhiskerHouse.Tests.Content;
 public sealed class CatPoseTests : CatTest
 {
     [Fact]
-    public void WalkingSwingsTheLegsInDiagonalPairsAndStandingStillBringsThemBack()
+    public void Walking_swings_the_legs_in_diagonal_pairs_and_standing_still_brings_them_back()
     {
         var cat = SpawnCat();
         var pose = cat.GetComponentInChildren<CatPose>()!;
@@ -30,7 +30,7 @@ public sealed class CatPoseTests : CatTest
     }
 
     [Fact]
-    public void AJumpStretchesTheFrontLegsForwardAndTheBackLegsBack()
+    public void A_jump_stretches_the_front_legs_forward_and_the_back_legs_back()
     {
         var cat = SpawnCat();
         var pose = cat.GetComponentInChildren<CatPose>()!;

@@ -38,7 +38,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     [Theory]
     [InlineData(-2.3f, 6.3f)]
     [InlineData(-5.4f, -3.8f)]
-    public void AtEitherPairOfSlippersEPeesOnThem(float x, float z)
+    public void At_either_pair_of_slippers_e_pees_on_them(float x, float z)
     {
         StandAt(new Vector3(x, 0, z));
         var pee = Cat.SceneObject.GetComponent<CatPissAbility>()!;
@@ -55,7 +55,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     }
 
     [Fact]
-    public void OnTheDiningSofaETearsItsFabricAndLeavesTheCushion()
+    public void On_the_dining_sofa_e_tears_its_fabric_and_leaves_the_cushion()
     {
         var sofa = SceneObject.FindFirst<SofaController>()!;
         var seat = sofa.Transform.Find("Seat")!.SceneObject.GetComponent<ShapeRenderer>()!;
@@ -78,7 +78,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     }
 
     [Fact]
-    public void TheSlippersAndTheSofaAreInTheLevelsRegistry()
+    public void The_slippers_and_the_sofa_are_in_the_levels_registry()
     {
         var registry = SceneObject.FindFirst<EventPlaceContainer>()!;
         Assert.Equal(2, registry.GetEvents<ICatPissSlippers>(null).Count);
@@ -94,7 +94,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     private bool Done(string mission) => LogSink.Entries.Any(e => e.Message.Contains($"mission '{mission}' done", StringComparison.Ordinal));
 
     [Fact]
-    public void TheSlipperMissionIsDoneByTwoPeesOneAtEachPair()
+    public void The_slipper_mission_is_done_by_two_pees_one_at_each_pair()
     {
         StartMission(HouseQuestMissions.Slippers());
         StandAt(new Vector3(-2.3f, 0, 6.3f));
@@ -111,7 +111,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     }
 
     [Fact]
-    public void TheSofaMissionIsDoneByOneTear()
+    public void The_sofa_mission_is_done_by_one_tear()
     {
         StartMission(HouseQuestMissions.Sofa());
         StandAt(new Vector3(11f, 0.55f, 2.6f));
@@ -121,7 +121,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     }
 
     [Fact]
-    public void TheAbilityMissionsHaveTheirTextsInEnglishAndRussian()
+    public void The_ability_missions_have_their_texts_in_english_and_russian()
     {
         foreach (var mission in HouseQuestMissions.All())
             foreach (var part in new[] { "header", "description", "condition" })
@@ -151,7 +151,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     [InlineData(-5f, 7.2f, "hungry")]
     [InlineData(-8f, -5f, "sleepy")]
     [InlineData(0f, 12.9f, "water")]
-    public void TheBowlTheBedAndThePoolShowTheirBubbles(float x, float z, string id)
+    public void The_bowl_the_bed_and_the_pool_show_their_bubbles(float x, float z, string id)
     {
         var view = SceneObject.FindFirst<EmoteView>()!;
         Assert.Null(view.currentEmote);

@@ -73,7 +73,7 @@ public sealed class HouseCameraTests : EngineTest
     [InlineData(-1.5f, 1.8f, 0f, "north wall")]
     [InlineData(-2.2f, 6.8f, -90f, "west wall")]
     [InlineData(2.2f, 6.8f, 90f, "east wall")]
-    public void BackingIntoEachWallOfTheHallKeepsTheCameraOutOfItWithTheCatInView(float x, float z, float yaw, string wall)
+    public void Backing_into_each_wall_of_the_hall_keeps_the_camera_out_of_it_with_the_cat_in_view(float x, float z, float yaw, string wall)
     {
         // The cat faces away from the wall with the camera behind it, then walks backwards into the wall.
         Place(x, z, yaw);
@@ -89,7 +89,7 @@ public sealed class HouseCameraTests : EngineTest
     [InlineData(1.8f, 7.05f, 14f, "beside the umbrella stand")]
     [InlineData(2.05f, 2.5f, 14f, "beside the cat tree")]
     [InlineData(-3.35f, 2f, 14f, "under the hall table")]
-    public void AFullOrbitKeepsTheCameraClearWithTheCatInView(float x, float z, float pitch, string where)
+    public void A_full_orbit_keeps_the_camera_clear_with_the_cat_in_view(float x, float z, float pitch, string where)
     {
         // The joystick orbit eases the heading back behind the cat; the orbit here is the player's own turn.
         SceneObject.FindFirst<CameraFollowExample>()!.Enabled = false;
@@ -99,7 +99,7 @@ public sealed class HouseCameraTests : EngineTest
     }
 
     [Fact]
-    public void AnEvenMouseMotionTurnsTheViewByTheRateTimesThePixels()
+    public void An_even_mouse_motion_turns_the_view_by_the_rate_times_the_pixels()
     {
         Step(30);
         static float Yaw(Transform t) => MathF.Atan2(-t.Forward.X, -t.Forward.Z) * MathUtil.Rad2Deg;
@@ -113,7 +113,7 @@ public sealed class HouseCameraTests : EngineTest
     }
 
     [Fact]
-    public void InTheOpenTheCameraKeepsItsFullDistanceAndLooksAtThePivot()
+    public void In_the_open_the_camera_keeps_its_full_distance_and_looks_at_the_pivot()
     {
         Place(0f, 12f, 0f);
         Step();

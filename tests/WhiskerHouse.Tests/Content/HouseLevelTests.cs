@@ -27,7 +27,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void TheSelectedCatStandsInTheHallWithThePlayersInputOnAndAWalkableGrid()
+    public void The_selected_cat_stands_in_the_hall_with_the_players_input_on_and_a_walkable_grid()
     {
         Assert.NotNull(catSpawner.PlayerTransform);
         var at = Cat.Position;
@@ -42,7 +42,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void TheCatWalksToTheCatTreeAndJumpsOntoItsFirstStep()
+    public void The_cat_walks_to_the_cat_tree_and_jumps_onto_its_first_step()
     {
         Step(30);
         float floor = Cat.Position.Y;
@@ -56,7 +56,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void TheWalkingCatIsDrawnAdvancingEvenlyOnEveryFrameAndTheCameraFollowsTheDrawing()
+    public void The_walking_cat_is_drawn_advancing_evenly_on_every_frame_and_the_camera_follows_the_drawing()
     {
         Step(30);
         var cat = Cat.GetComponent<PlayerCatMovement>()!;
@@ -80,7 +80,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void TheLawnIsFencedWhereItEndsBesideTheHouse()
+    public void The_lawn_is_fenced_where_it_ends_beside_the_house()
     {
         // On the lawn east of the house, walking north (away from the camera) towards where the lawn ends.
         Cat.Position = new Vector3(15f, 0.3f, 10f);
@@ -91,7 +91,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void ACatOffTheLevelFallsAndComesBackAtThePorch()
+    public void A_cat_off_the_level_falls_and_comes_back_at_the_porch()
     {
         Cat.Position = new Vector3(15f, 0.3f, 5f);
         Step(30);
@@ -103,7 +103,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void WalkingIntoThePoolBringsTheCatBackToThePorch()
+    public void Walking_into_the_pool_brings_the_cat_back_to_the_porch()
     {
         Cat.Position = HouseLevel.PoolCentre + new Vector3(0, 0.3f, -3.5f);
         Step(3);
@@ -119,7 +119,7 @@ public sealed class HouseLevelTests : EngineTest
     }
 
     [Fact]
-    public void FallingIntoThePoolNodsTheCameraWhichEndsLevel()
+    public void Falling_into_the_pool_nods_the_camera_which_ends_level()
     {
         var nod = Camera.Main!.GetComponent<CameraRotator>()!;
         Assert.False(nod.enable);

@@ -46,14 +46,14 @@ public sealed class PauseSwitcherTests : EngineTest
         var windows = opened.ToDictionary(c => c, c => PausedWindow(c.ToString()));
         foreach (var c in opened) windows[c].SetActive(true);
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Audio.Paused);
+        Assert.True(Hearth.Audio.Paused);
 
         for (int i = 0; i < closed.Length; i++)
         {
             windows[closed[i]].SetActive(false);
             bool last = i == closed.Length - 1;
             Assert.Equal(last ? 0.5f : 0f, Time.TimeScale);
-            Assert.Equal(!last, Audio.Paused);
+            Assert.Equal(!last, Hearth.Audio.Paused);
         }
         Assert.Equal(0, AbstractPauseSwitcher.oldTimeScaleStack.Count);
         Assert.Equal(0, AbstractPauseSwitcher.oldAudioListenerPauseStack.Count);
@@ -78,7 +78,7 @@ public sealed class PauseSwitcherTests : EngineTest
         Assert.Equal(0f, Time.TimeScale);
         Engine.Application.SetFocus(true);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Audio.Paused);
+        Assert.False(Hearth.Audio.Paused);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class PauseSwitcherTests : EngineTest
         focus.Pause(false);
 
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Audio.Paused);
+        Assert.True(Hearth.Audio.Paused);
         menu.SetActive(false);
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -107,7 +107,7 @@ public sealed class PauseSwitcherTests : EngineTest
         focus.Pause(false);
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Audio.Paused);
+        Assert.False(Hearth.Audio.Paused);
     }
 
     [Fact]
@@ -116,10 +116,10 @@ public sealed class PauseSwitcherTests : EngineTest
         var switcher = new SceneObject("focus").AddComponent<ApplicationFocusController>();
 
         switcher.SetSound(true);
-        Assert.Equal((1f, true), (Time.TimeScale, Audio.Paused));
+        Assert.Equal((1f, true), (Time.TimeScale, Hearth.Audio.Paused));
         switcher.SetTimeScale(true);
         switcher.SetSound(false);
-        Assert.Equal((0f, false), (Time.TimeScale, Audio.Paused));
+        Assert.Equal((0f, false), (Time.TimeScale, Hearth.Audio.Paused));
         switcher.SetTimeScale(false);
         Assert.Equal(1f, Time.TimeScale);
     }
@@ -157,7 +157,7 @@ public sealed class PauseSwitcherTests : EngineTest
         HearthObject.DestroyImmediate(switcher);
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Audio.Paused);
+        Assert.False(Hearth.Audio.Paused);
     }
 
     [Fact]
@@ -189,12 +189,12 @@ public sealed class PauseSwitcherTests : EngineTest
         Assert.Equal(1f, Time.TimeScale);
         TibManager.Manager.RaiseFullscreenContentWillAppear("{\"type\":\"fs_video\"}");
         Assert.Equal(0f, Time.TimeScale);
-        Assert.True(Audio.Paused);
+        Assert.True(Hearth.Audio.Paused);
         TibManager.Manager.RaiseFullscreenContentDidDisappear("interstitial_static");
         Assert.Equal(0f, Time.TimeScale);
         TibManager.Manager.RaiseFullscreenContentDidDisappear("fs_video");
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Audio.Paused);
+        Assert.False(Hearth.Audio.Paused);
     }
 
     [Fact]
@@ -223,12 +223,12 @@ public sealed class PauseSwitcherTests : EngineTest
         // Full-screen content comes and goes over the paused menu: the audio stays held for the menu.
         AudioPauseReasons.Set(AudioPauseReason.FullScreenContent, true);
         AudioPauseReasons.Set(AudioPauseReason.FullScreenContent, false);
-        Assert.True(Audio.Paused);
+        Assert.True(Hearth.Audio.Paused);
 
         AudioPauseReasons.Set(AudioPauseReason.FocusLost, true);
         menu.SetActive(false);
-        Assert.True(Audio.Paused);
+        Assert.True(Hearth.Audio.Paused);
         AudioPauseReasons.Set(AudioPauseReason.FocusLost, false);
-        Assert.False(Audio.Paused);
+        Assert.False(Hearth.Audio.Paused);
     }
 }

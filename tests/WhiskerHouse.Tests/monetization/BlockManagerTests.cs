@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.Tests.monetization;
+namespace WhiskerHouse.Tests.Monetization;
 
 /// <summary>The timed input block on real time and the overlay view that follows its events.</summary>
 public class BlockManagerTests : EngineTest

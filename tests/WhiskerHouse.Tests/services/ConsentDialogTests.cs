@@ -4,7 +4,7 @@ using Hearth;
 using Hearth.UI;
 using NativePlugins;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 /// <summary>The consent dialog on screen: clicked through the UI as a player would.</summary>
 public sealed class ConsentDialogTests : EngineTest

@@ -2,7 +2,7 @@ using GDPRController;
 using Hearth;
 using NativePlugins;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 /// <summary>The consent plugin's stand-in as the loading gate and the terms buttons see it through Policy.</summary>
 public sealed class ConsentStandInTests : EngineTest

@@ -3,7 +3,7 @@ using RoroZiz.Store;
 using WhiskerHouse.Tests.Config;
 using Reply = WhiskerHouse.Tests.Config.LoopbackConfigServer.Reply;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 public sealed class InternetCheckerTests : EngineTest
 {

@@ -5,7 +5,7 @@ using TibNetworkReachability;
 using WhiskerHouse.Tests.Config;
 using Reply = WhiskerHouse.Tests.Config.LoopbackConfigServer.Reply;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 public sealed class InternetTests : EngineTest
 {
@@ -225,6 +225,8 @@ public sealed class InternetTests : EngineTest
 
         public RecordingHandler() : base(AndroidBridge.JavaMessageHandler.JAVA_INTERFACE) { }
 
+        // Named as the Java interface's method: the bridge calls it by that name.
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "Java method name")]
         public void onMessage(string messageName, string messageData) => Messages.Add((messageName, messageData));
     }
 

@@ -1,7 +1,7 @@
 using Hearth;
 using RoroZiz.Store;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 public sealed class OnlineCheckerTests : EngineTest
 {

@@ -4,7 +4,7 @@ using Hearth;
 using TibNetworkReachability;
 using WhiskerHouse.Tests.Foundation;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 /// <summary>The debug switch of the consent and reachability plugins, from the run's configuration.</summary>
 public sealed class PluginDebugModeTests : StartupTest

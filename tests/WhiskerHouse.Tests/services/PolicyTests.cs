@@ -2,7 +2,7 @@ using CustomCode;
 using GDPRController;
 using Hearth;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 public sealed class PolicyTests : EngineTest
 {

@@ -5,7 +5,7 @@ using Hearth.UI;
 using NativePlugins;
 using RoroZiz.Notifications;
 
-namespace WhiskerHouse.Tests.services;
+namespace WhiskerHouse.Tests.Services;
 
 public class TermsButtonTests : EngineTest
 {
@@ -34,7 +34,7 @@ public class TermsButtonTests : EngineTest
     [InlineData(true, false, TermsButton.Terms.TermsOfUse, "   ", "notice")]
     [InlineData(true, false, (TermsButton.Terms)7, "https://fallback.example/x", "https://fallback.example/x")]
     [InlineData(true, false, TermsButton.Terms.PrivacyPolicy, "file:///etc/passwd", "notice")]
-    public void AClickOpensThePluginsAddressOrTheFallbackOrShowsTheNotice(bool hostReady, bool plugin, TermsButton.Terms term, string directUrl, string expected)
+    public void A_click_opens_the_plugins_address_or_the_fallback_or_shows_the_notice(bool hostReady, bool plugin, TermsButton.Terms term, string directUrl, string expected)
     {
         if (plugin) JavaRuntime.Register(new ConsentStandIn(new ConsentSettings(), () => DataDirectory));
         OrvoResourcesManager.isInit = hostReady;
@@ -75,7 +75,7 @@ public class TermsButtonTests : EngineTest
 public class CheckInternetConnectionTests : EngineTest
 {
     [Fact]
-    public void AFailedCheckShowsTheNoticeOnlyWhileTheButtonIsEnabled()
+    public void A_failed_check_shows_the_notice_only_while_the_button_is_enabled()
     {
         var notices = new List<NotificationType>();
         Notification.ShowNotification = notices.Add;

@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.Tests.foundation.Audio;
+namespace WhiskerHouse.Tests.Foundation.Audio;
 
 /// <summary>Audio statics reset around each test, with small synthesised clips registered as resources.</summary>
 public abstract class AudioTest : EngineTest

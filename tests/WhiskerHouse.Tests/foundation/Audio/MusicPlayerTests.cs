@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.Tests.foundation.Audio;
+namespace WhiskerHouse.Tests.Foundation.Audio;
 
 public class MusicPlayerTests : AudioTest
 {
@@ -40,7 +40,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void MenuMusicPlaysFirstAndFadesIn()
+    public void Menu_music_plays_first_and_fades_in()
     {
         var player = StartPlayer();
         Assert.Equal("menu_a", PlayingClip(player));
@@ -55,7 +55,7 @@ public class MusicPlayerTests : AudioTest
     [InlineData("SwitchCat", "menu_a")]
     [InlineData("Level1", "game_")]
     [InlineData("outside", "outside_a")]
-    public void TheSceneKindChoosesTheMusicAfterAFadeOut(string scene, string expectedPrefix)
+    public void The_scene_kind_chooses_the_music_after_a_fade_out(string scene, string expectedPrefix)
     {
         var player = StartPlayer();
         Host.RunFor(2.0);
@@ -68,7 +68,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void OnlyOnePlayerLivesAcrossScenes()
+    public void Only_one_player_lives_across_scenes()
     {
         var player = StartPlayer();
         new SceneObject("Second").AddComponent<MusicPlayer>(p => p.TrackTemplate = TrackTemplate());
@@ -79,7 +79,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void MusicOffKeepsTheTrackRunningSilentlyAndOnResumesIt()
+    public void Music_off_keeps_the_track_running_silently_and_on_resumes_it()
     {
         var player = StartPlayer();
         Host.RunFor(2.0);
@@ -97,7 +97,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void FadesRunWhileTheGameIsPaused()
+    public void Fades_run_while_the_game_is_paused()
     {
         var player = StartPlayer();
         Engine.Time.TimeScale = 0f;
@@ -106,7 +106,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void PlayingAnUnknownNameEndsTheTrackAndAModeTrackFollows()
+    public void Playing_an_unknown_name_ends_the_track_and_a_mode_track_follows()
     {
         var player = StartPlayer();
         Go("Level1");
@@ -120,7 +120,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void PlayingAClipReplacesTheCurrentTrackWhichFadesOut()
+    public void Playing_a_clip_replaces_the_current_track_which_fades_out()
     {
         var player = StartPlayer();
         Host.RunFor(2.0);
@@ -144,7 +144,7 @@ public class MusicPlayerTests : AudioTest
     }
 
     [Fact]
-    public void MusicPausedByThePlayerStaysSilentWhenTheVolumeChanges()
+    public void Music_paused_by_the_player_stays_silent_when_the_volume_changes()
     {
         var player = StartPlayer();
         var panel = new SceneObject("Panel").AddComponent<MySettings>();

@@ -1,13 +1,13 @@
 using Hearth;
 
-namespace WhiskerHouse.Tests.foundation.Audio;
+namespace WhiskerHouse.Tests.Foundation.Audio;
 
 public class MySettingsTests : AudioTest
 {
     private MySettings Panel() => new SceneObject("Settings").AddComponent<MySettings>();
 
     [Fact]
-    public void FirstRunHasSoundAndMusicOnAtHalfVolume()
+    public void First_run_has_sound_and_music_on_at_half_volume()
     {
         Assert.True(MySettings.SoundEnabled);
         Assert.True(MySettings.MusicEnabled);
@@ -16,7 +16,7 @@ public class MySettingsTests : AudioTest
     }
 
     [Fact]
-    public void TheFirstReadLoadsStoredValues()
+    public void The_first_read_loads_stored_values()
     {
         Preferences.SetInt(MySettings.SOUND, 0);
         Preferences.SetFloat(MySettings.MUSIC_VOL, 0.8f);
@@ -25,7 +25,7 @@ public class MySettingsTests : AudioTest
     }
 
     [Fact]
-    public void VolumeZeroTurnsTheFlagOffAndVolumeAboveZeroTurnsItOn()
+    public void Volume_zero_turns_the_flag_off_and_volume_above_zero_turns_it_on()
     {
         var panel = Panel();
         int soundEvents = 0, volumeEvents = 0;
@@ -46,7 +46,7 @@ public class MySettingsTests : AudioTest
     [Theory]
     [InlineData(0.7f)]
     [InlineData(0.2f)]
-    public void SwitchingSoundBackOnRestoresTheVolumeThePlayerHad(float volume)
+    public void Switching_sound_back_on_restores_the_volume_the_player_had(float volume)
     {
         var panel = Panel();
         panel.SetSoundVolume(volume);
@@ -59,7 +59,7 @@ public class MySettingsTests : AudioTest
     }
 
     [Fact]
-    public void SettingsSurviveARestartOfThePreferenceStore()
+    public void Settings_survive_a_restart_of_the_preference_store()
     {
         var path = Path.Combine(DataDirectory, "prefs.json");
         Preferences.Open(path);
@@ -75,7 +75,7 @@ public class MySettingsTests : AudioTest
     }
 
     [Fact]
-    public void SwitchingSoundOffWithTheSliderAndOnWithTheButtonBringsBackTheVolumeFromJustBefore()
+    public void Switching_sound_off_with_the_slider_and_on_with_the_button_brings_back_the_volume_from_just_before()
     {
         var panel = Panel();
         panel.SetSoundVolume(0.7f);
@@ -93,7 +93,7 @@ public class MySettingsTests : AudioTest
     [InlineData(1.8f, 1f, true)]
     [InlineData(-0.5f, 0f, false)]
     [InlineData(0.4f, 0.4f, true)]
-    public void VolumesOutsideZeroToOneAreClampedWhenSet(float set, float expected, bool enabled)
+    public void Volumes_outside_zero_to_one_are_clamped_when_set(float set, float expected, bool enabled)
     {
         var panel = Panel();
         panel.SetSoundVolume(set);
@@ -108,7 +108,7 @@ public class MySettingsTests : AudioTest
     [Theory]
     [InlineData(1.8f, 1f, true)]
     [InlineData(-0.5f, 0f, false)]
-    public void StoredVolumesOutsideZeroToOneAreClampedWhenLoaded(float stored, float expected, bool enabled)
+    public void Stored_volumes_outside_zero_to_one_are_clamped_when_loaded(float stored, float expected, bool enabled)
     {
         Preferences.SetInt(MySettings.SOUND, 1);
         Preferences.SetFloat(MySettings.SOUND_VOL, stored);

@@ -1,7 +1,7 @@
 using Hearth;
 using TibManager;
 
-namespace WhiskerHouse.Tests.foundation.Audio;
+namespace WhiskerHouse.Tests.Foundation.Audio;
 
 public class SoundEffectTests : AudioTest
 {
@@ -30,7 +30,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void OneShotsPlayAtTheSoundVolumeTimesTheCallersFactorAndOverlap()
+    public void One_shots_play_at_the_sound_volume_times_the_callers_factor_and_overlap()
     {
         Register("Sounds/click", 0.2f);
         Register("Sounds/win", 1f);
@@ -43,7 +43,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void WithSoundOffNothingPlays()
+    public void With_sound_off_nothing_plays()
     {
         Register("Sounds/click", 0.2f);
         Preferences.SetInt(MySettings.SOUND, 0);
@@ -53,7 +53,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void AnExactKeyWinsAndAStemPicksAmongItsFamily()
+    public void An_exact_key_wins_and_a_stem_picks_among_its_family()
     {
         Register("Sounds/meow", 0.1f);
         Register("Sounds/meow1", 0.2f);
@@ -66,7 +66,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void TheGlobalPauseHoldsWhileAnyReasonHolds()
+    public void The_global_pause_holds_while_any_reason_holds()
     {
         var focus = new SceneObject("Focus").AddComponent<AudioFocus>();
         new SceneObject("Native").AddComponent<AudioNativeController>();
@@ -81,7 +81,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void EffectSourcesFollowTheVolumeFromTheStartAndLoopOnSchedule()
+    public void Effect_sources_follow_the_volume_from_the_start_and_loop_on_schedule()
     {
         Preferences.SetFloat(MySettings.SOUND_VOL, 0.4f);
         var source = Ticker(authoredVolume: 0.5f);
@@ -95,7 +95,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void AStoredVolumeAboveOnePlaysOneShotsAtFullVolume()
+    public void A_stored_volume_above_one_plays_one_shots_at_full_volume()
     {
         Register("Sounds/click", 0.2f);
         Preferences.SetFloat(MySettings.SOUND_VOL, 1.8f);
@@ -105,7 +105,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void WithTwoStoppersSoundComesBackOnlyWhenBothLetGo()
+    public void With_two_stoppers_sound_comes_back_only_when_both_let_go()
     {
         var first = new SceneObject("Stopper A").AddComponent<AudioStopper>();
         var second = new SceneObject("Stopper B").AddComponent<AudioStopper>();
@@ -119,7 +119,7 @@ public class SoundEffectTests : AudioTest
     }
 
     [Fact]
-    public void ALoopPausedByTheTimeScaleBetweenTwoPlaysGoesOnAfterThePause()
+    public void A_loop_paused_by_the_time_scale_between_two_plays_goes_on_after_the_pause()
     {
         var source = Ticker();
         Step();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 
-namespace WhiskerHouse.Tests.foundation.Carousel;
+namespace WhiskerHouse.Tests.Foundation.Carousel;
 
 /// <summary>
 /// The carousel on a 1920×1080 canvas of one pixel per unit, driven by a manual pointer on the manual clock.

@@ -1,7 +1,7 @@
 using Hearth;
 using VantorDev.Localizator;
 
-namespace WhiskerHouse.Tests.foundation.Localization;
+namespace WhiskerHouse.Tests.Foundation.Localization;
 
 public class LocalizatorTests : EngineTest
 {
@@ -51,7 +51,7 @@ public class LocalizatorTests : EngineTest
     [InlineData(SystemLanguage.ChineseSimplified, SystemLanguage.Chinese)]
     [InlineData(SystemLanguage.Korean, SystemLanguage.English)]
     [InlineData(SystemLanguage.Unknown, SystemLanguage.English)]
-    public void DeviceLanguageSelection(SystemLanguage device, SystemLanguage expected)
+    public void Device_language_selection(SystemLanguage device, SystemLanguage expected)
     {
         Device(device);
         Assert.Equal(expected, Localizator.CurrentLanguage);
@@ -67,7 +67,7 @@ public class LocalizatorTests : EngineTest
     [InlineData(SystemLanguage.Russian, "empty_ru", "empty_ru")]      // an empty translation is the key itself
     [InlineData(SystemLanguage.Russian, "extra", "Дополнительно")]
     [InlineData(SystemLanguage.English, "missing", "String 'missing' не найдена (dl: True)")]
-    public void LookupsWithFallbacks(SystemLanguage device, string key, string expected)
+    public void Lookups_with_fallbacks(SystemLanguage device, string key, string expected)
     {
         Device(device);
         Assert.Equal(expected, Localizator.GetString(key));
@@ -80,7 +80,7 @@ public class LocalizatorTests : EngineTest
     [InlineData("[[play]]", "[Play]")]
     [InlineData("[]", "String '' не найдена (dl: True)")]
     [InlineData("open [play", "open [play")]
-    public void LocalizeReplacesBracketedKeys(string text, string expected)
+    public void Localize_replaces_bracketed_keys(string text, string expected)
     {
         Device(SystemLanguage.English);
         Assert.Equal(expected, Localizator.Localize(text));
@@ -92,7 +92,7 @@ public class LocalizatorTests : EngineTest
     [InlineData(200_000, "[a")]
     [InlineData(200_000, "[aaaaaaaaaaaaaaaaaaaaaaaaaaaa.")]
     [InlineData(50_000, "[a b c d e f g h i j k l m n o p q r s t u v w x y z 1 2 3 4 5,")]
-    public void LocalizeFinishesQuicklyOnHostileText(int repeats, string piece)
+    public void Localize_finishes_quickly_on_hostile_text(int repeats, string piece)
     {
         Device(SystemLanguage.English);
         string hostile = string.Concat(Enumerable.Repeat(piece, repeats));
@@ -103,7 +103,7 @@ public class LocalizatorTests : EngineTest
     }
 
     [Fact]
-    public void ChosenLanguageIsStoredAndWinsAtTheNextStart()
+    public void Chosen_language_is_stored_and_wins_at_the_next_start()
     {
         Device(SystemLanguage.English);
         bool changed = false;
@@ -123,7 +123,7 @@ public class LocalizatorTests : EngineTest
     [InlineData("Klingon")]
     [InlineData("7")]
     [InlineData("")]
-    public void AStoredTextThatIsNoLanguageIsIgnoredAndTheDeviceDecides(string stored)
+    public void A_stored_text_that_is_no_language_is_ignored_and_the_device_decides(string stored)
     {
         Preferences.SetString(Localizator.KEY_PREFS_LANG, stored);
         Device(SystemLanguage.Russian);
@@ -132,7 +132,7 @@ public class LocalizatorTests : EngineTest
     }
 
     [Fact]
-    public void AnUnsupportedRequestedLanguageFallsBackToEnglishWithAnError()
+    public void An_unsupported_requested_language_falls_back_to_english_with_an_error()
     {
         Device(SystemLanguage.Russian);
         Localizator.CurrentLanguage = SystemLanguage.Korean;
@@ -144,7 +144,7 @@ public class LocalizatorTests : EngineTest
     [InlineData("<root><Text/></root>", "<body> tag в loc файле не найден!")]
     [InlineData("<root><body><Languages><English tag=\"\"/></Languages></body></root>", "Не загружен loc файл по причине (")]
     [InlineData("<<not xml", "Не загружен loc файл по причине (")]
-    public void BrokenMainTablesLeaveTheTableEmptyWithAMessage(string xml, string message)
+    public void Broken_main_tables_leave_the_table_empty_with_a_message(string xml, string message)
     {
         WriteAsset("loc.xml", xml);
         Engine.Resources.UnloadUnusedAssets();
@@ -154,7 +154,7 @@ public class LocalizatorTests : EngineTest
     }
 
     [Fact]
-    public void MissingMainTableIsLogged()
+    public void Missing_main_table_is_logged()
     {
         File.Delete(Path.Combine(Engine.Resources.AssetsDirectory, "loc.xml"));
         Localizator.Init();
@@ -163,7 +163,7 @@ public class LocalizatorTests : EngineTest
     }
 
     [Fact]
-    public void SmallHelpers()
+    public void Small_helpers()
     {
         Assert.Equal("EN; RU; ", Localizator.GetArrayString(["EN", "RU"]));
         Assert.Equal("[\"EN\"; \"RU\"; ]", Localizator.WriteArray(["EN", "RU"]));

@@ -3,7 +3,7 @@ using Hearth;
 using Hearth.UI;
 using VantorDev.LoadSceneManager;
 
-namespace WhiskerHouse.Tests.foundation.SceneLoading;
+namespace WhiskerHouse.Tests.Foundation.SceneLoading;
 
 public class LoadSceneControllerTests : EngineTest
 {
@@ -37,7 +37,7 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void FirstLoadWaitsForTheGateAndTheStartDelayThenActivatesAtNinetyPercent()
+    public void First_load_waits_for_the_gate_and_the_start_delay_then_activates_at_ninety_percent()
     {
         Engine.Scenes.LoadNow("Loading");
         double seconds = SecondsUntil("Menu");
@@ -49,7 +49,7 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void LaterLoadsGoThroughLoadingWithoutTheGateAndWithTheShorterDelay()
+    public void Later_loads_go_through_loading_without_the_gate_and_with_the_shorter_delay()
     {
         Engine.Scenes.LoadNow("Loading");
         SecondsUntil("Menu");
@@ -65,7 +65,7 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void AnUnknownSceneIsLoggedAndTheCurrentSceneStays()
+    public void An_unknown_scene_is_logged_and_the_current_scene_stays()
     {
         Engine.Scenes.LoadNow("Loading");
         SecondsUntil("Menu");
@@ -83,7 +83,7 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void AStartUpWhoseNextSceneIsUnknownGoesOnToTheMenu()
+    public void A_start_up_whose_next_scene_is_unknown_goes_on_to_the_menu()
     {
         Engine.Scenes.Register(new DelegateSceneRecipe("Misconfigured loading", _ =>
             new SceneObject("LoadSceneController").AddComponent<LoadSceneController>(c => c.firstNextScene = "Nowhere")));
@@ -93,7 +93,7 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void TheProgressBarTargetStartsAtHalfNeverFallsAndResetsOnANewLoad()
+    public void The_progress_bar_target_starts_at_half_never_falls_and_resets_on_a_new_load()
     {
         var bar = new SceneObject("Bar");
         var image = bar.AddComponent<Image>();
@@ -112,7 +112,7 @@ public class LoadSceneControllerTests : EngineTest
     }
 
     [Fact]
-    public void AButtonLoadsOnceAndAButtonWithoutASceneNameLogs()
+    public void A_button_loads_once_and_a_button_without_a_scene_name_logs()
     {
         var obj = new SceneObject("Play");
         obj.AddComponent<Button>();

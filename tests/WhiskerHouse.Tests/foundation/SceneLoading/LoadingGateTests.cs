@@ -3,7 +3,7 @@ using GDPRController;
 using Hearth;
 using VantorDev.LoadSceneManager;
 
-namespace WhiskerHouse.Tests.foundation.SceneLoading;
+namespace WhiskerHouse.Tests.Foundation.SceneLoading;
 
 public class LoadingGateTests : EngineTest
 {
@@ -53,7 +53,7 @@ public class LoadingGateTests : EngineTest
     private static void PolicyAccepted() => Policy.OnPolicyHandler("policyAccepted", "{}");
 
     [Fact]
-    public void WithNoOptionalConditionTheGateOpensAfterTheMainTimeOutWithoutTheHost()
+    public void With_no_optional_condition_the_gate_opens_after_the_main_time_out_without_the_host()
     {
         NewGate();
         PolicyAccepted();
@@ -63,7 +63,7 @@ public class LoadingGateTests : EngineTest
     }
 
     [Fact]
-    public void ALongOptionalConditionHoldsTheGateUntilItsTimeOutEvenWithTheHostReadyEarly()
+    public void A_long_optional_condition_holds_the_gate_until_its_time_out_even_with_the_host_ready_early()
     {
         var slow = Optional(10f);
         NewGate(3f, slow);
@@ -74,7 +74,7 @@ public class LoadingGateTests : EngineTest
     }
 
     [Fact]
-    public void AnOptionalConditionThatHoldsLetsTheGateOpenWhenTheHostIsReady()
+    public void An_optional_condition_that_holds_lets_the_gate_open_when_the_host_is_ready()
     {
         var quick = Optional(10f);
         NewGate(3f, quick);
@@ -88,7 +88,7 @@ public class LoadingGateTests : EngineTest
     }
 
     [Fact]
-    public void OptionalTimeOutZeroCompletesTheOptionalSideAfterOneFrame()
+    public void Optional_time_out_zero_completes_the_optional_side_after_one_frame()
     {
         NewGate(0f, Optional(0f));
         PolicyAccepted();
@@ -97,7 +97,7 @@ public class LoadingGateTests : EngineTest
     }
 
     [Fact]
-    public void ConsentThatCannotBeObtainedEndsTheWaitOnceTheHostIsReady()
+    public void Consent_that_cannot_be_obtained_ends_the_wait_once_the_host_is_ready()
     {
         // No consent plugin answers here: not accepted, not ready.
         NewGate(1f, Optional(5f));
@@ -106,7 +106,7 @@ public class LoadingGateTests : EngineTest
     }
 
     [Fact]
-    public void WithoutReachabilityTheConsentWaitEndsAtItsFirstCheck()
+    public void Without_reachability_the_consent_wait_ends_at_its_first_check()
     {
         Engine.Application.ReachabilityOverride = NetworkReachability.NotReachable;
         NewGate(0.5f);
@@ -115,7 +115,7 @@ public class LoadingGateTests : EngineTest
     }
 
     [Fact]
-    public void ConsentAcceptedDuringTheGateOpensIt()
+    public void Consent_accepted_during_the_gate_opens_it()
     {
         NewGate(1f);
         double opened = OpenAfter(t => { if (t >= 2.5 && !gate.isPolicyAccepted) PolicyAccepted(); });

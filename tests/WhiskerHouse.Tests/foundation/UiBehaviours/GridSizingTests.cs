@@ -3,7 +3,7 @@ using Hearth;
 using Hearth.UI;
 using Hearth.UI.Trellis;
 
-namespace WhiskerHouse.Tests.foundation.UiBehaviours;
+namespace WhiskerHouse.Tests.Foundation.UiBehaviours;
 
 /// <summary>Grid cells sized from their widget or panel, and the items in them.</summary>
 public class GridSizingTests : EngineTest

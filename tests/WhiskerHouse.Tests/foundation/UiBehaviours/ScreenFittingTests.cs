@@ -3,7 +3,7 @@ using Hearth;
 using Hearth.UI;
 using Hearth.UI.Trellis;
 
-namespace WhiskerHouse.Tests.foundation.UiBehaviours;
+namespace WhiskerHouse.Tests.Foundation.UiBehaviours;
 
 /// <summary>Reference resolution by aspect, safe area, undoing a canvas scale and aspect switching, at several screens.</summary>
 public class ScreenFittingTests : EngineTest

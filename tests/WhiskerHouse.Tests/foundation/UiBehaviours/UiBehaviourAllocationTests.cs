@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 
-namespace WhiskerHouse.Tests.foundation.UiBehaviours;
+namespace WhiskerHouse.Tests.Foundation.UiBehaviours;
 
 public sealed class UiBehaviourAllocationTests : EngineTest
 {

@@ -4,7 +4,7 @@ using Hearth.Input;
 using Hearth.UI;
 using UICalculations;
 
-namespace WhiskerHouse.Tests.foundation.UiBehaviours;
+namespace WhiskerHouse.Tests.Foundation.UiBehaviours;
 
 /// <summary>Screen-rectangle tests, child lists, the blank overlay, the cursor and the keep-awake switch.</summary>
 public class UiHelperTests : EngineTest

@@ -3,7 +3,7 @@ using Hearth;
 using Hearth.UI;
 using Hearth.UI.Trellis;
 
-namespace WhiskerHouse.Tests.foundation.UiBehaviours;
+namespace WhiskerHouse.Tests.Foundation.UiBehaviours;
 
 /// <summary>Frame animations, tweens, rotators, smooth scrolling and timed destruction on the manual clock.</summary>
 public class UiMotionTests : EngineTest

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 
-namespace WhiskerHouse.Tests.gameplay.Abilities;
+namespace WhiskerHouse.Tests.Gameplay.Abilities;
 
 /// <summary>The level's ability panel: which bubbles show, how they alternate, and a button whose ability the cat lacks.</summary>
 public sealed class AbilityPanelTests : AbilityTest
@@ -16,7 +16,7 @@ public sealed class AbilityPanelTests : AbilityTest
         Part(name + "Button").Transform.LocalRotation == Part(name + "Panel").Transform.LocalRotation;
 
     [Fact]
-    public void EverySecondVisibleBubbleIsTurnedAndAHiddenOneLeavesTheRowToTheOthers()
+    public void Every_second_visible_bubble_is_turned_and_a_hidden_one_leaves_the_row_to_the_others()
     {
         var cat = SpawnPlayer();
         AbilityPanel.Build();
@@ -39,7 +39,7 @@ public sealed class AbilityPanelTests : AbilityTest
     }
 
     [Fact]
-    public void AButtonWhoseAbilityTheCatLacksLogsItsTypeAndHides()
+    public void A_button_whose_ability_the_cat_lacks_logs_its_type_and_hides()
     {
         var bare = new ObjectTemplate("BareCat", () =>
         {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hearth;
-using WhiskerHouse.Tests.gameplay.Player;
+using WhiskerHouse.Tests.Gameplay.Player;
 
-namespace WhiskerHouse.Tests.gameplay.Abilities;
+namespace WhiskerHouse.Tests.Gameplay.Abilities;
 
 /// <summary>
 /// The cat of the game spawned by a real spawner on a flat floor, its input on, and a sound player with long clips,

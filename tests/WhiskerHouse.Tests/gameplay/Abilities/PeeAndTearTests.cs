@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Abilities;
+namespace WhiskerHouse.Tests.Gameplay.Abilities;
 
 /// <summary>The pee and tear abilities: when a key or button press plays, what it spends, plays and tells the prop.</summary>
 public sealed class PeeAndTearTests : AbilityTest
@@ -48,7 +48,7 @@ public sealed class PeeAndTearTests : AbilityTest
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void APressPlaysOnlyWhenAvailableChargedGroundedAndFree(string which, bool available, float charge, Press press,
+    public void A_press_plays_only_when_available_charged_grounded_and_free(string which, bool available, float charge, Press press,
         bool grounded, bool anotherPlaying, bool played, float chargeAfter, bool propTold)
     {
         AbstractAbility ability = which == "pee" ? pee : tear;
@@ -87,7 +87,7 @@ public sealed class PeeAndTearTests : AbilityTest
     }
 
     [Fact]
-    public void WithBothAvailableTheKeyPlaysOneAndOnlyThatOneSpends()
+    public void With_both_available_the_key_plays_one_and_only_that_one_spends()
     {
         pee.SetCanAbilityUse(slippers);
         tear.SetCanAbilityUse(sofa);
@@ -99,7 +99,7 @@ public sealed class PeeAndTearTests : AbilityTest
     }
 
     [Fact]
-    public void ThePropBoundAtTheStartIsToldEvenWhenTheFrozenCatLeftItsTrigger()
+    public void The_prop_bound_at_the_start_is_told_even_when_the_frozen_cat_left_its_trigger()
     {
         pee.SetCanAbilityUse(slippers);
         Play("""{"tap": "<Keyboard>/e"}""", 1);
@@ -111,7 +111,7 @@ public sealed class PeeAndTearTests : AbilityTest
     }
 
     [Fact]
-    public void AfterAPeeTheChargeRefillsInTenSecondsAndTheButtonTakesAPressOnlyWhenFull()
+    public void After_a_pee_the_charge_refills_in_ten_seconds_and_the_button_takes_a_press_only_when_full()
     {
         var root = new SceneObject("PeePanel");
         var triggerObject = SceneObject.Create("PeeButton", root.Transform);
@@ -146,7 +146,7 @@ public sealed class PeeAndTearTests : AbilityTest
     }
 
     [Fact]
-    public void ButtonsActOnlyWhileTheAbilityMapIsOn()
+    public void Buttons_act_only_while_the_ability_map_is_on()
     {
         pee.SetCanAbilityUse(slippers);
         var button = Button("pee");
@@ -159,7 +159,7 @@ public sealed class PeeAndTearTests : AbilityTest
     }
 
     [Fact]
-    public void AtTimeScaleZeroTheChargeHolds()
+    public void At_time_scale_zero_the_charge_holds()
     {
         pee.coldDownValue = 0.3f;
         Time.TimeScale = 0f;
@@ -175,7 +175,7 @@ public sealed class PeeAndTearTests : AbilityTest
     [InlineData("sofa", false)]
     [InlineData("flag", false)]
     [InlineData("none", false)]
-    public void OnlySlippersMakeThePeeAvailable(string context, bool available)
+    public void Only_slippers_make_the_pee_available(string context, bool available)
     {
         switch (context)
         {

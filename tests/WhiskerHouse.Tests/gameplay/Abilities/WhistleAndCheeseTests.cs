@@ -1,7 +1,7 @@
 using Hearth;
 using WhiskerHouse.Tests.Progression;
 
-namespace WhiskerHouse.Tests.gameplay.Abilities;
+namespace WhiskerHouse.Tests.Gameplay.Abilities;
 
 /// <summary>The whistle (any number in a row while the dog chases) and the cheese (only in missions with mice).</summary>
 public sealed class WhistleAndCheeseTests : AbilityTest
@@ -11,7 +11,7 @@ public sealed class WhistleAndCheeseTests : AbilityTest
     public WhistleAndCheeseTests() => cat = SpawnPlayer();
 
     [Fact]
-    public void ThreeWhistlesMakeThreeEffectsSoundsAndEventsAndNoneIsLeftAfterASecond()
+    public void Three_whistles_make_three_effects_sounds_and_events_and_none_is_left_after_a_second()
     {
         var controller = new SceneObject("WhistleController").AddComponent<WhistleController>(w => w.wistleEffect = WhistleRings.Template);
         int heard = 0;
@@ -32,7 +32,7 @@ public sealed class WhistleAndCheeseTests : AbilityTest
     }
 
     [Fact]
-    public void WithoutTheChaseTheWhistleKeyDoesNothing()
+    public void Without_the_chase_the_whistle_key_does_nothing()
     {
         var controller = new SceneObject("WhistleController").AddComponent<WhistleController>(w => w.wistleEffect = WhistleRings.Template);
         Step();
@@ -42,7 +42,7 @@ public sealed class WhistleAndCheeseTests : AbilityTest
     }
 
     [Fact]
-    public void TheWhistleEffectHoldsWhileThePauseLasts()
+    public void The_whistle_effect_holds_while_the_pause_lasts()
     {
         new SceneObject("WhistleController").AddComponent<WhistleController>(w => w.wistleEffect = WhistleRings.Template);
         Step();
@@ -71,7 +71,7 @@ public sealed class WhistleAndCheeseTests : AbilityTest
     private static MissionsInLevels Mission(int mouses) => new() { Name = "Mice", Mouses = mouses };
 
     [Fact]
-    public void CheeseIsAvailableInAMissionWithMiceOnlyAndNotAfterItsEnd()
+    public void Cheese_is_available_in_a_mission_with_mice_only_and_not_after_its_end()
     {
         var (missions, cheese) = CheeseForMissions();
         Assert.False(cheese.AvailableAbility);
@@ -85,7 +85,7 @@ public sealed class WhistleAndCheeseTests : AbilityTest
     }
 
     [Fact]
-    public void ACheeseUseAsksTheSpawnersOnceAndSpendsTheCharge()
+    public void A_cheese_use_asks_the_spawners_once_and_spends_the_charge()
     {
         var (missions, cheese) = CheeseForMissions();
         int requests = 0;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Mossgrove.CatEmotes;
-using WhiskerHouse.Tests.gameplay.Player;
+using WhiskerHouse.Tests.Gameplay.Player;
 
-namespace WhiskerHouse.Tests.gameplay.Emotes;
+namespace WhiskerHouse.Tests.Gameplay.Emotes;
 
 /// <summary>The emote controller's timeline, and its three kinds of sources.</summary>
 public sealed class EmoteTests : CatTest
@@ -54,7 +54,7 @@ public sealed class EmoteTests : CatTest
 
     [Theory]
     [MemberData(nameof(Timelines))]
-    public void TheBubbleFollowsTheTimeline(string steps, string shown)
+    public void The_bubble_follows_the_timeline(string steps, string shown)
     {
         foreach (var step in steps.Split(';', StringSplitOptions.TrimEntries))
         {
@@ -74,7 +74,7 @@ public sealed class EmoteTests : CatTest
     }
 
     [Fact]
-    public void AnUnknownEmoteIsLoggedWithTheControllersName()
+    public void An_unknown_emote_is_logged_with_the_controllers_name()
     {
         Send("note");
         Send("unknown");
@@ -83,7 +83,7 @@ public sealed class EmoteTests : CatTest
     }
 
     [Fact]
-    public void TheFirstFoundEmoteOfTheListIsShownByIdNotTheSentAsset()
+    public void The_first_found_emote_of_the_list_is_shown_by_id_not_the_sent_asset()
     {
         var copy = new Emote { id = "hungry" };
         new SceneObject("Copy").AddComponent<EmoteSender>(s => s.emote = copy).Send();
@@ -91,7 +91,7 @@ public sealed class EmoteTests : CatTest
     }
 
     [Fact]
-    public void ATriggerSourceAnswersTheCatOnly()
+    public void A_trigger_source_answers_the_cat_only()
     {
         var zone = new SceneObject("HungryZone");
         zone.Transform.Position = new Vector3(0, 0.3f, -1.5f);
@@ -116,7 +116,7 @@ public sealed class EmoteTests : CatTest
     }
 
     [Fact]
-    public void AnInputSourceSpeaksOnlyWhileThePlayersMapsAreOnAndSwitchesNothingOn()
+    public void An_input_source_speaks_only_while_the_players_maps_are_on_and_switches_nothing_on()
     {
         new SceneObject("WhistleEmote").AddComponent<EmoteInputSender>(s => { s.emote = emotes["note"]; s.actionReference = "PlayerAbility/Wistle"; });
         Step();
@@ -130,7 +130,7 @@ public sealed class EmoteTests : CatTest
     }
 
     [Fact]
-    public void AStateSourceSendsOnlyItsOwnEmotesId()
+    public void A_state_source_sends_only_its_own_emotes_id()
     {
         var dog = new SceneObject("Dog").AddComponent<AnnouncingCharacter>();
         new SceneObject("DogEmotes").AddComponent<EmoteStateSender>(s =>

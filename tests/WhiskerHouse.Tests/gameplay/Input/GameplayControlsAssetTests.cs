@@ -2,7 +2,7 @@ using System.Text.Json;
 using Hearth.Input;
 using WhiskerHouse;
 
-namespace WhiskerHouse.Tests.gameplay.Input;
+namespace WhiskerHouse.Tests.Gameplay.Input;
 
 /// <summary>The action asset read back and compared with the authored tables of maps, actions and bindings.</summary>
 public sealed class GameplayControlsAssetTests : EngineTest
@@ -138,7 +138,7 @@ public sealed class GameplayControlsAssetTests : EngineTest
     private readonly GameplayControls controls = new();
 
     [Fact]
-    public void MapsAndActionsAreThoseOfTheTableInOrder()
+    public void Maps_and_actions_are_those_of_the_table_in_order()
     {
         string[] maps = ["PlayerAbility", "Pause", "ResultWindow", "PlayerMove", "PlayerMove 1axis", "PlayerCamera",
             "GamePlayUI", "SwitchCat", "SelectLocation", "Tutorial", "MissionWindow"];
@@ -153,7 +153,7 @@ public sealed class GameplayControlsAssetTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Bindings))]
-    public void EachBindingIsThatOfTheTable(int number, string map, string action, string kind, string name, string path, string groups)
+    public void Each_binding_is_that_of_the_table(int number, string map, string action, string kind, string name, string path, string groups)
     {
         var all = controls.asset.Maps.SelectMany(m => m.Bindings.Select(x => (map: m.Name, binding: x))).ToList();
         Assert.Equal(88, all.Count);
@@ -169,7 +169,7 @@ public sealed class GameplayControlsAssetTests : EngineTest
     }
 
     [Fact]
-    public void TheOneControlSchemeIsCatControlWithoutDevices()
+    public void The_one_control_scheme_is_cat_control_without_devices()
     {
         var scheme = Assert.Single(controls.ControlSchemes);
         Assert.Equal("CatControl", scheme.Name);
@@ -178,7 +178,7 @@ public sealed class GameplayControlsAssetTests : EngineTest
     }
 
     [Fact]
-    public void IdsAreUniqueLowerCaseGuids()
+    public void Ids_are_unique_lower_case_guids()
     {
         var ids = controls.asset.Maps.Select(m => m.Id)
             .Concat(controls.asset.Maps.SelectMany(m => m.Actions.Select(a => a.Id)))
@@ -190,7 +190,7 @@ public sealed class GameplayControlsAssetTests : EngineTest
     }
 
     [Fact]
-    public void TextKeepsTheAuthoredFieldOrder()
+    public void Text_keeps_the_authored_field_order()
     {
         using var doc = JsonDocument.Parse(GameplayControlsAsset.Json);
         static string[] Keys(JsonElement e) => e.EnumerateObject().Select(p => p.Name).ToArray();

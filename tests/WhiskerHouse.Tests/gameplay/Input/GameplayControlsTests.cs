@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth.Input;
 
-namespace WhiskerHouse.Tests.gameplay.Input;
+namespace WhiskerHouse.Tests.Gameplay.Input;
 
 /// <summary>The shared collection driven by scripted keyboard, mouse and gamepad input.</summary>
 public sealed class GameplayControlsTests : EngineTest
@@ -47,7 +47,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void OneSharedInstanceWithEveryMapOff()
+    public void One_shared_instance_with_every_map_off()
     {
         Assert.Same(controls, InputManager.Instance.GetInput<GameplayControls>());
         Assert.Same(controls, InputManager.Instance.GetInput(typeof(GameplayControls)));
@@ -57,7 +57,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void CollectionMapsAndHandlersOutliveASceneChange()
+    public void Collection_maps_and_handlers_outlive_a_scene_change()
     {
         Engine.Scenes.Register(new Hearth.DelegateSceneRecipe("first", _ => new Hearth.SceneObject("a")));
         Engine.Scenes.Register(new Hearth.DelegateSceneRecipe("second", _ => new Hearth.SceneObject("b")));
@@ -74,14 +74,14 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void ByTypeRequestForSomethingElseFailsBeforeRegistering()
+    public void By_type_request_for_something_else_fails_before_registering()
     {
         Assert.Throws<InvalidCastException>(() => InputManager.Instance.GetInput(typeof(List<int>)));
         Assert.Throws<InvalidCastException>(() => InputManager.Instance.GetInput(typeof(List<int>)));
     }
 
     [Fact]
-    public void JumpOnSpaceAndSouthButton()
+    public void Jump_on_space_and_south_button()
     {
         Watch(controls.PlayerAbility.Jump);
         controls.PlayerAbility.Enable();
@@ -97,7 +97,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void MoveFromKeysArrowsAndStick()
+    public void Move_from_keys_arrows_and_stick()
     {
         Watch(controls.PlayerMove.Move);
         controls.PlayerMove.Enable();
@@ -122,7 +122,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void CameraFromMouseMotionAndRightStick()
+    public void Camera_from_mouse_motion_and_right_stick()
     {
         Watch(controls.PlayerCamera.CameraX);
         Watch(controls.PlayerCamera.Camera2d);
@@ -144,7 +144,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void KeyEStartsBothTearAndPiss()
+    public void Key_e_starts_both_tear_and_piss()
     {
         Watch(controls.PlayerAbility.Tear);
         Watch(controls.PlayerAbility.Piss);
@@ -154,7 +154,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void SouthButtonRaisesJumpAndPauseExitWhenBothMapsAreOn()
+    public void South_button_raises_jump_and_pause_exit_when_both_maps_are_on()
     {
         int jumps = 0, exits = 0;
         controls.PlayerAbility.Jump.Started += _ => jumps++;
@@ -166,7 +166,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void CancelUsageReachesSwitchCatExit()
+    public void Cancel_usage_reaches_switch_cat_exit()
     {
         int exits = 0;
         controls.SwitchCat.Exit.Started += _ => exits++;
@@ -176,7 +176,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void CatControlSchemeIsLookedUpOnFirstUse()
+    public void Cat_control_scheme_is_looked_up_on_first_use()
     {
         Assert.Equal(-1, controls.m_CatControlSchemeIndex);
         var scheme = controls.CatControlScheme;
@@ -196,7 +196,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void SetCallbacksTwiceCallsOncePerPhaseAndNoneRemoves()
+    public void Set_callbacks_twice_calls_once_per_phase_and_none_removes()
     {
         var receiver = new Receiver();
         controls.PlayerAbility.SetCallbacks(receiver);
@@ -212,7 +212,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void MapViewsAllocateNothing()
+    public void Map_views_allocate_nothing()
     {
         controls.Tutorial.Disable();
         void UseViews()
@@ -231,7 +231,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void DisposedCollectionStaysOff()
+    public void Disposed_collection_stays_off()
     {
         var own = new GameplayControls();
         own.Enable();
@@ -241,7 +241,7 @@ public sealed class GameplayControlsTests : EngineTest
     }
 
     [Fact]
-    public void FocusLossCancelsTheHeldJumpAndStopsTheCat()
+    public void Focus_loss_cancels_the_held_jump_and_stops_the_cat()
     {
         Watch(controls.PlayerAbility.Jump);
         Watch(controls.PlayerMove.Move);

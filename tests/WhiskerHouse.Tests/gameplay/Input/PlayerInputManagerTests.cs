@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Input;
 
-namespace WhiskerHouse.Tests.gameplay.Input;
+namespace WhiskerHouse.Tests.Gameplay.Input;
 
 public sealed class PlayerInputManagerTests : EngineTest
 {
@@ -24,13 +24,13 @@ public sealed class PlayerInputManagerTests : EngineTest
     }
 
     [Fact]
-    public void TakesTheSharedCollectionWhenCreated()
+    public void Takes_the_shared_collection_when_created()
     {
         Assert.Same(controls, manager.inputUI);
     }
 
     [Fact]
-    public void SwitchesOnlyThePlayersMaps()
+    public void Switches_only_the_players_maps()
     {
         controls.GamePlayUI.Enable();
         manager.EnablePlayerInput(true);
@@ -42,7 +42,7 @@ public sealed class PlayerInputManagerTests : EngineTest
     }
 
     [Fact]
-    public void KeysLetGoWhileAWindowHoldsTheInputAreNotStuckAfterwards()
+    public void Keys_let_go_while_a_window_holds_the_input_are_not_stuck_afterwards()
     {
         var moves = new List<Vector2>();
         int jumps = 0;
@@ -68,7 +68,7 @@ public sealed class PlayerInputManagerTests : EngineTest
     }
 
     [Fact]
-    public void KeysHeldAcrossAWindowWalkOnButDoNotJumpAgain()
+    public void Keys_held_across_a_window_walk_on_but_do_not_jump_again()
     {
         var moves = new List<Vector2>();
         int jumps = 0;
@@ -88,7 +88,7 @@ public sealed class PlayerInputManagerTests : EngineTest
     [Theory]
     [InlineData(true, true, CursorLock.Confined)]
     [InlineData(false, false, CursorLock.Locked)]
-    public void MouseEnableShowsOrCapturesTheCursor(bool flag, bool visible, CursorLock lockMode)
+    public void Mouse_enable_shows_or_captures_the_cursor(bool flag, bool visible, CursorLock lockMode)
     {
         manager.MouseEnable(!flag);
         manager.MouseEnable(flag);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using RoroZiz.UserInterfaceManager;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 public sealed class AnimationControllerTests : CatTest
 {
@@ -49,7 +49,7 @@ public sealed class AnimationControllerTests : CatTest
     [InlineData(4.9f, 0)]
     [InlineData(5.1f, 1)]
     [InlineData(12f, 2)]
-    public void StandingStillPlaysOneCatSoundEveryFiveSeconds(float seconds, int sounds)
+    public void Standing_still_plays_one_cat_sound_every_five_seconds(float seconds, int sounds)
     {
         var source = SoundPlayerSource();
         var (_, driver, _) = Cat();
@@ -61,7 +61,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void WalkingResetsTheIdleTimer()
+    public void Walking_resets_the_idle_timer()
     {
         var source = SoundPlayerSource();
         var (cat, driver, _) = Cat();
@@ -77,7 +77,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void WithoutASoundPlayerTheTimerStillRestarts()
+    public void Without_a_sound_player_the_timer_still_restarts()
     {
         var (_, driver, _) = Cat();
         driver.noMoveTimer = 0f;
@@ -88,7 +88,7 @@ public sealed class AnimationControllerTests : CatTest
     // ---- state machine parameters ---------------------------------------------------------------
 
     [Fact]
-    public void TheStateMachineFollowsWalkingJumpingFlyingAndLanding()
+    public void The_state_machine_follows_walking_jumping_flying_and_landing()
     {
         var (cat, _, animator) = Cat();
         Assert.Equal(CatStateMachine.Idle, animator.GetCurrentState().Name);
@@ -112,7 +112,7 @@ public sealed class AnimationControllerTests : CatTest
     // ---- pee and tear ---------------------------------------------------------------------------
 
     [Fact]
-    public void ThePeeHoldsTheCatUntilTheStateIsLeftThenGivesInputBackAndRunsTheAction()
+    public void The_pee_holds_the_cat_until_the_state_is_left_then_gives_input_back_and_runs_the_action()
     {
         var (cat, driver, animator) = Cat();
         driver.Ssat(Complete);
@@ -138,7 +138,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void TheTearUsesTheAttackStateTheSameWay()
+    public void The_tear_uses_the_attack_state_the_same_way()
     {
         var (_, driver, animator) = Cat();
         driver.DratMebel(Complete);
@@ -149,7 +149,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void AStateMachineThatNeverEntersTheStateReleasesTheCatAfterItsLengthAndAMargin()
+    public void A_state_machine_that_never_enters_the_state_releases_the_cat_after_its_length_and_a_margin()
     {
         // "Pee" exists, 1 s long, but no transition leads into it.
         var machine = CatStateMachine.Build();
@@ -169,7 +169,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void DisablingTheDriverMidwayReleasesTheCatAtOnceAndGivesTheInputBack()
+    public void Disabling_the_driver_midway_releases_the_cat_at_once_and_gives_the_input_back()
     {
         var (cat, driver, _) = Cat();
         driver.Ssat(Complete);
@@ -185,7 +185,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void DisablingTheDriverWhileAWindowHasTheFocusLeavesTheInputToTheWindow()
+    public void Disabling_the_driver_while_a_window_has_the_focus_leaves_the_input_to_the_window()
     {
         var (cat, driver, _) = Cat();
         driver.Ssat(Complete);
@@ -199,7 +199,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void APeeStartedInTheAirDoesNothingAndItsActionNeverRuns()
+    public void A_pee_started_in_the_air_does_nothing_and_its_action_never_runs()
     {
         var (cat, driver, animator) = Cat();
         Play("""{"tap": "<Keyboard>/space"}""", 5);
@@ -211,7 +211,7 @@ public sealed class AnimationControllerTests : CatTest
     }
 
     [Fact]
-    public void TheEndOfAMissionCutsThePeeShort()
+    public void The_end_of_a_mission_cuts_the_pee_short()
     {
         var manager = new SceneObject("MissionManager").AddComponent<FakeMissionEvents>();
         var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 public sealed class CameraFollowExampleTests : EngineTest
 {
@@ -38,7 +38,7 @@ public sealed class CameraFollowExampleTests : EngineTest
     }
 
     [Fact]
-    public void TheCameraStickTurnsThePivotAndReleasedItEasesBackBehindTheCat()
+    public void The_camera_stick_turns_the_pivot_and_released_it_eases_back_behind_the_cat()
     {
         Hold(new Vector2(100, 0));
         Step(30);
@@ -58,7 +58,7 @@ public sealed class CameraFollowExampleTests : EngineTest
     }
 
     [Fact]
-    public void NothingTurnsWhileTheGameIsPaused()
+    public void Nothing_turns_while_the_game_is_paused()
     {
         Engine.Time.TimeScale = 0f;
         pivot.Rotation = cocoon.Rotation;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 /// <summary>The player's camera: mouse and stick turning through the rig, the joystick orbit and the slow rotator.</summary>
 public sealed class CameraInputTests : CatTest
@@ -19,7 +19,7 @@ public sealed class CameraInputTests : CatTest
     private static float Yaw(Transform t) => MathF.Atan2(-t.Forward.X, -t.Forward.Z) * MathUtil.Rad2Deg;
 
     [Fact]
-    public void TheCatBecomesTheRigsTargetAndTheViewStartsTiltedDown()
+    public void The_cat_becomes_the_rigs_target_and_the_view_starts_tilted_down()
     {
         var cat = SpawnCat();
         Assert.Same(cat.Transform, rig.Target);
@@ -27,7 +27,7 @@ public sealed class CameraInputTests : CatTest
     }
 
     [Fact]
-    public void MouseMotionTurnsTheCameraByAFifthOfADegreePerPixel()
+    public void Mouse_motion_turns_the_camera_by_a_fifth_of_a_degree_per_pixel()
     {
         SpawnCat();
         // The edge case of the controls: a value of (0.5, -0.25) turns by (10, -5) turn units.
@@ -39,7 +39,7 @@ public sealed class CameraInputTests : CatTest
     }
 
     [Fact]
-    public void AnEvenMouseMotionTurnsTheCameraByTheRateTimesThePixels()
+    public void An_even_mouse_motion_turns_the_camera_by_the_rate_times_the_pixels()
     {
         SpawnCat();
         float before = Yaw(pivot);
@@ -50,7 +50,7 @@ public sealed class CameraInputTests : CatTest
     }
 
     [Fact]
-    public void AHeldStickTurnsTheCameraAbout120DegreesASecond()
+    public void A_held_stick_turns_the_camera_about120_degrees_a_second()
     {
         SpawnCat();
         Play("""{"set": "<Gamepad>/rightStick", "value": [1, 0]}""");
@@ -65,7 +65,7 @@ public sealed class CameraInputTests : CatTest
     }
 
     [Fact]
-    public void TurningStopsWhileTheRigIsDisabledOrThePlayersCameraMapIsOff()
+    public void Turning_stops_while_the_rig_is_disabled_or_the_players_camera_map_is_off()
     {
         SpawnCat();
         rig.Enabled = false;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.Gameplay;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 public class CameraRotatorTests : EngineTest
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.Input;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 /// <summary>
 /// A flat floor, a main camera looking along -Z, the player's input switched on, and one cat built from the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 /// <summary>What the cat's trigger volumes do, by tag, when the cat walks in, stays and walks out again.</summary>
 public sealed class CatTriggerTests : CatTest
@@ -53,7 +53,7 @@ public sealed class CatTriggerTests : CatTest
 
     [Theory]
     [MemberData(nameof(Zones))]
-    public void EachTagHasItsEffectInsideAndAfterLeaving(string tag, string inside, string after)
+    public void Each_tag_has_its_effect_inside_and_after_leaving(string tag, string inside, string after)
     {
         var cat = EnterZone(tag);
         Assert.Equal(inside, State());
@@ -68,7 +68,7 @@ public sealed class CatTriggerTests : CatTest
     private static int B(bool value) => value ? 1 : 0;
 
     [Fact]
-    public void LeavingAMiniGameZoneDisarmsTheSharedTimerAndClearsTheStayedFlag()
+    public void Leaving_a_mini_game_zone_disarms_the_shared_timer_and_clears_the_stayed_flag()
     {
         var cat = EnterZone("catBattle");
         PlayerCatMovement.alreadyStayedOnThisSpot = true;
@@ -79,7 +79,7 @@ public sealed class CatTriggerTests : CatTest
     }
 
     [Fact]
-    public void TheTrampolineFlagClearsTwoSecondsAfterTheFirstStay()
+    public void The_trampoline_flag_clears_two_seconds_after_the_first_stay()
     {
         var cat = EnterZone("batut");
         Assert.True(jumpHelper.batut_jump);
@@ -90,7 +90,7 @@ public sealed class CatTriggerTests : CatTest
     }
 
     [Fact]
-    public void ThePoolBringsTheCatBackToTheRespawnPointOrLeavesItWhereItIsWithoutOne()
+    public void The_pool_brings_the_cat_back_to_the_respawn_point_or_leaves_it_where_it_is_without_one()
     {
         var point = new SceneObject(PlayerCatMovement.RespawnPointName);
         point.Transform.Position = new Vector3(5, 0.3f, 5);

@@ -1,7 +1,7 @@
 using Hearth;
 using Hearth.Input;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 public sealed class CursorControllerTests : EngineTest
 {
@@ -26,7 +26,7 @@ public sealed class CursorControllerTests : EngineTest
     }
 
     [Fact]
-    public void ThePlayingStateHidesAndLocksTheCursorAndAPauseShowsIt()
+    public void The_playing_state_hides_and_locks_the_cursor_and_a_pause_shows_it()
     {
         var mouse = InputSystem.Install(Engine).Mouse;
         var game = new SceneObject("Game").AddComponent<GameHandler>();
@@ -48,7 +48,7 @@ public sealed class CursorControllerTests : EngineTest
     }
 
     [Fact]
-    public void WithoutHandlersTheCursorIsLeftAsItIs()
+    public void Without_handlers_the_cursor_is_left_as_it_is()
     {
         var mouse = InputSystem.Install(Engine).Mouse;
         var cursor = new SceneObject("Cursor").AddComponent<CursorController>();

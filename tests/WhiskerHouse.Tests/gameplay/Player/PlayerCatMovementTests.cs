@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 public sealed class PlayerCatMovementTests : CatTest
 {
@@ -10,7 +10,7 @@ public sealed class PlayerCatMovementTests : CatTest
     [InlineData(1f, 0f, 1f, 0f)]       // d: to the camera's right
     [InlineData(0.5f, 0f, 1f, 0f)]     // half a stick still walks at full speed
     [InlineData(-1f, -1f, -0.7071f, 0.7071f)]
-    public void WalksAtFullSpeedRelativeToTheCameraOnEachPhysicsStep(float x, float y, float dirX, float dirZ)
+    public void Walks_at_full_speed_relative_to_the_camera_on_each_physics_step(float x, float y, float dirX, float dirZ)
     {
         var cat = SpawnCat();
         var start = cat.Transform.Position;
@@ -26,7 +26,7 @@ public sealed class PlayerCatMovementTests : CatTest
     [InlineData(0.1f, 0f)]
     [InlineData(0.11f, 1f)]
     [InlineData(0.2f, 1f)]
-    public void AStickAtOrBelowTheThresholdNeitherMovesNorTurnsAndJustAboveItIsFullSpeed(float push, float expectedSpeedShare)
+    public void A_stick_at_or_below_the_threshold_neither_moves_nor_turns_and_just_above_it_is_full_speed(float push, float expectedSpeedShare)
     {
         var cat = SpawnCat();
         var start = cat.Transform.Position;
@@ -37,7 +37,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void WithTheCameraTiltedDownTheKeyWWalksAlongItsHorizontalForward()
+    public void With_the_camera_tilted_down_the_key_w_walks_along_its_horizontal_forward()
     {
         CameraObject.Transform.Rotation = MathUtil.FromEulerDegrees(-40f, 90f, 0f);   // looking down, turned to -X
         var cat = SpawnCat();
@@ -51,7 +51,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void TurnsTowardsItsWalkByAnEasedBlendAndStopsTurningOnceFacingIt()
+    public void Turns_towards_its_walk_by_an_eased_blend_and_stops_turning_once_facing_it()
     {
         var cat = SpawnCat();
         Play("""{"set": "<Gamepad>/leftStick", "value": [1, 0]}""");
@@ -66,7 +66,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void StandingStillTheVerticalSpeedSettlesJustBelowTheGravityFloor()
+    public void Standing_still_the_vertical_speed_settles_just_below_the_gravity_floor()
     {
         var cat = SpawnCat();
         cat.gravityVector3 = Vector3.Zero;
@@ -81,7 +81,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void AJumpRisesAtFiveAndGravityTakesItBackAfterAboutAThirdOfASecond()
+    public void A_jump_rises_at_five_and_gravity_takes_it_back_after_about_a_third_of_a_second()
     {
         var cat = SpawnCat();
         Step(10);
@@ -105,7 +105,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void WithoutAllowMoveTheWalkReadsZeroButTheCatStillJumps()
+    public void Without_allow_move_the_walk_reads_zero_but_the_cat_still_jumps()
     {
         var cat = SpawnCat();
         Step(10);
@@ -116,7 +116,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void PushesLooseBodiesAwayButNotKinematicOnes()
+    public void Pushes_loose_bodies_away_but_not_kinematic_ones()
     {
         var cat = SpawnCat();
         // Floating bodies, so no floor friction changes the velocity the push gave.
@@ -133,7 +133,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void LandingStraightDownOnALooseBodySendsItAlongTheFixedSlant()
+    public void Landing_straight_down_on_a_loose_body_sends_it_along_the_fixed_slant()
     {
         var box = Prop("Box", new Vector3(0, 0.2f, 0), kinematic: false, size: 0.4f);
         box.UseGravity = false;
@@ -144,7 +144,7 @@ public sealed class PlayerCatMovementTests : CatTest
     }
 
     [Fact]
-    public void WalkingWithoutACameraDoesNothing()
+    public void Walking_without_a_camera_does_nothing()
     {
         HearthObject.DestroyImmediate(CameraObject);
         var cat = SpawnCat();

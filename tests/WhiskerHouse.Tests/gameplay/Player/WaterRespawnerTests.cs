@@ -3,12 +3,12 @@ using Hearth;
 using Mossgrove.Respawner;
 using RoroZiz.UserInterfaceManager;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
 public sealed class WaterRespawnerTests : CatTest
 {
     [Fact]
-    public void TheCatFallingInComesOutAtThePointAndTheWindowOpensOverTheCurrentOne()
+    public void The_cat_falling_in_comes_out_at_the_point_and_the_window_opens_over_the_current_one()
     {
         var point = new SceneObject("Shore");
         point.Transform.Position = new Vector3(4, 0.3f, 4);

@@ -2,7 +2,7 @@ using Hearth;
 using VantorDev.AnalyticsBridge;
 using VantorDev.AnalyticsBridge.Core;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 public sealed class AnaliticsBridgeTests : AnalyticsTest
 {

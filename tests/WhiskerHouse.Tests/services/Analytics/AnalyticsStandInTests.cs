@@ -3,7 +3,7 @@ using AnalyticsManager;
 using Hearth;
 using NativePlugins;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 public sealed class AnalyticsStandInTests : AnalyticsTest
 {

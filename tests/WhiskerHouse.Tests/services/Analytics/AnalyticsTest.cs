@@ -2,7 +2,7 @@ using AnalyticsManager;
 using Hearth;
 using NativePlugins;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 /// <summary>A running engine with the analytics stand-in registered; every call it receives is kept in order.</summary>
 public abstract class AnalyticsTest : EngineTest

@@ -3,7 +3,7 @@ using Brindlewood.Analytics;
 using Hearth;
 using static VantorDev.AnalyticsBridge.AnalyticsDictionaryExtensions;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 public sealed class CounterTests : EngineTest
 {

@@ -1,7 +1,7 @@
 using AnalyticsManager;
 using Hearth;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 public sealed class EventManagerTests : AnalyticsTest
 {

@@ -5,7 +5,7 @@ using VantorDev.AnalyticsBridge;
 using VantorDev.AnalyticsBridge.Core;
 using static VantorDev.AnalyticsBridge.AnalyticsDictionaryExtensions;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 public sealed class PlaceAndSetterTests : AnalyticsTest
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Player;
+namespace WhiskerHouse.Tests.Gameplay.Player;
 
-public sealed class catSpawnerTests : EngineTest
+public sealed class CatSpawnerTests : EngineTest
 {
     private catSpawner MakeSpawner(Vector3 at)
     {
@@ -16,7 +16,7 @@ public sealed class catSpawnerTests : EngineTest
     [InlineData(2, 2)]
     [InlineData(3, 3)]
     [InlineData(0, 0)]
-    public void SpawnsTheSelectedCatAtTheSpawnerAsItsChild(int selected, int expected)
+    public void Spawns_the_selected_cat_at_the_spawner_as_its_child(int selected, int expected)
     {
         Preferences.SetInt(catSpawner.SelectedKey, selected);
         var spawner = MakeSpawner(new Vector3(1, 2, 3));
@@ -35,7 +35,7 @@ public sealed class catSpawnerTests : EngineTest
     [InlineData(4)]
     [InlineData(-1)]
     [InlineData(99)]
-    public void ASelectionOutsideTheListSpawnsTheFirstCatWithALoggedError(int selected)
+    public void A_selection_outside_the_list_spawns_the_first_cat_with_a_logged_error(int selected)
     {
         Preferences.SetInt(catSpawner.SelectedKey, selected);
         var spawner = MakeSpawner(Vector3.Zero);
@@ -46,7 +46,7 @@ public sealed class catSpawnerTests : EngineTest
     }
 
     [Fact]
-    public void HandlersQueuedBeforeTheSpawnRunAtItInOrderAndLaterOnesRunAtOnce()
+    public void Handlers_queued_before_the_spawn_run_at_it_in_order_and_later_ones_run_at_once()
     {
         var calls = new List<string>();
         catSpawner.OnInitHandler(() => calls.Add("first"));
@@ -61,7 +61,7 @@ public sealed class catSpawnerTests : EngineTest
     }
 
     [Fact]
-    public void ThePlayerTransformReadsAsNoneOnceTheCatIsGone()
+    public void The_player_transform_reads_as_none_once_the_cat_is_gone()
     {
         var spawner = MakeSpawner(Vector3.Zero);
         Step();
@@ -71,7 +71,7 @@ public sealed class catSpawnerTests : EngineTest
     }
 
     [Fact]
-    public void GetAbilityGivesTheCatsComponentOrAFreshOneItDoesNotHave()
+    public void Get_ability_gives_the_cats_component_or_a_fresh_one_it_does_not_have()
     {
         MakeSpawner(Vector3.Zero);
         Step();
@@ -81,7 +81,7 @@ public sealed class catSpawnerTests : EngineTest
     }
 
     [Fact]
-    public void ThePlayerInputManagerLearnsTheCatAtTheSpawn()
+    public void The_player_input_manager_learns_the_cat_at_the_spawn()
     {
         var inputs = new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
         MakeSpawner(Vector3.Zero);
