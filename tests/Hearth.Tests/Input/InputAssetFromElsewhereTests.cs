@@ -42,7 +42,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Unsupported))]
-    public void EachUnsupportedEntryIsSkippedWithOneWarningNamingItAndTheRestLoads(string what, string bindings, int loaded, int skipped, string reason)
+    public void Each_unsupported_entry_is_skipped_with_one_warning_naming_it_and_the_rest_loads(string what, string bindings, int loaded, int skipped, string reason)
     {
         if (what == "an unknown part")
         {
@@ -70,7 +70,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     }
 
     [Fact]
-    public void AnActionsUnknownInteractionIsLeftOutWithAWarningAndTheActionStaysAPlainButton()
+    public void An_actions_unknown_interaction_is_left_out_with_a_warning_and_the_action_stays_a_plain_button()
     {
         var asset = InputActionAsset.FromJson(Asset(Action(interactions: "SlowTap"), Space));
         Assert.Contains(asset.Warnings, w => w.Contains("action \"Play/Fire\"") && w.Contains("SlowTap"));
@@ -102,7 +102,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     }
 
     [Fact]
-    public void AHeldHoldPerformsAfterItsDurationAndAShortPressCancels()
+    public void A_held_hold_performs_after_its_duration_and_a_short_press_cancels()
     {
         var fire = Load(Action(), Bind("<Keyboard>/space", interactions: "Hold(duration=0.5)"));
         var phases = Watch(fire);
@@ -132,7 +132,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     [InlineData("Press(behavior=1)", 5, "started,performed")]
     [InlineData("Press(behavior=2)", 5, "started,performed,performed")]
     [InlineData("Press", 5, "started,performed,canceled")]
-    public void TapsAndPressesPerformAsTheirInteractionSays(string interaction, int heldFrames, string expected)
+    public void Taps_and_presses_perform_as_their_interaction_says(string interaction, int heldFrames, string expected)
     {
         var fire = Load(Action(interactions: interaction), Space);
         var phases = Watch(fire);
@@ -144,7 +144,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     }
 
     [Fact]
-    public void TwoQuickTapsPerformAMultiTapAndOneTapAloneTimesOut()
+    public void Two_quick_taps_perform_a_multi_tap_and_one_tap_alone_times_out()
     {
         var fire = Load(Action(interactions: "MultiTap(tapCount=2)"), Space);
         var phases = Watch(fire);
@@ -172,7 +172,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     [InlineData("<Pointer>/press", "<Mouse>/leftButton")]
     [InlineData("<XInputController>/buttonSouth", "<Gamepad>/buttonSouth")]
     [InlineData("<DualShockGamepad>/buttonEast", "<Gamepad>/buttonEast")]
-    public void ModifierAnyKeyPointerAndMakersGamepadBindingsPerform(string path, string pressed)
+    public void Modifier_any_key_pointer_and_makers_gamepad_bindings_perform(string path, string pressed)
     {
         var fire = Load(Action(), Bind(path));
         int performed = 0;
@@ -193,7 +193,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     [InlineData("<Gamepad>/leftStick/x", "axisDeadzone(min=0.2,max=0.6)", 0.4f, 0f, 0.5f, 0f)]
     [InlineData("<Gamepad>/leftTrigger", "normalize(min=0.5,max=1)", 0.75f, 0f, 0.5f, 0f)]
     [InlineData("<Gamepad>/leftStick/x", "invert,scale(factor=2)", 0.25f, 0f, -0.5f, 0f)]
-    public void ProcessorsShapeTheValueInOrder(string path, string processors, float x, float y, float expectedX, float expectedY)
+    public void Processors_shape_the_value_in_order(string path, string processors, float x, float y, float expectedX, float expectedY)
     {
         bool vector = !path.Contains("/x") && !path.EndsWith("Trigger");
         var look = Load(Action("Look", "Value", vector ? "Vector2" : "Axis"), Bind(path, "Look", processors: processors));
@@ -206,7 +206,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     }
 
     [Fact]
-    public void AnActionsProcessorsApplyAfterItsBindings()
+    public void An_actions_processors_apply_after_its_bindings()
     {
         var look = Load(Action("Look", "Value", "Axis", processors: "scale(factor=2)"), Bind("<Gamepad>/leftStick/x", "Look", processors: "invert"));
         input.Gamepad.SetLeftStick(new Vector2(0.3f, 0));
@@ -219,7 +219,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     [InlineData("2DVector(mode=0)", "(0.71,0.71)")]
     [InlineData("2DVector(mode=1)", "(1,1)")]
     [InlineData("Dpad", "(0.71,0.71)")]
-    public void TheVectorCompositesModesAndTheDpadCompositeShapeDiagonals(string composite, string expected)
+    public void The_vector_composites_modes_and_the_dpad_composite_shape_diagonals(string composite, string expected)
     {
         var move = Load(Action("Move", "Value", "Vector2"),
             Bind(composite, "Move", "WASD", "composite") + "," + Bind("<Keyboard>/w", "Move", "up", "part") + "," + Bind("<Keyboard>/s", "Move", "down", "part") + "," +
@@ -232,7 +232,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     }
 
     [Fact]
-    public void AnAnalogVectorCompositeKeepsHowFarEachPartIsPushed()
+    public void An_analog_vector_composite_keeps_how_far_each_part_is_pushed()
     {
         var move = Load(Action("Move", "Value", "Vector2"),
             Bind("2DVector(mode=2)", "Move", "Stick", "composite") + "," + Bind("<Gamepad>/leftStick/up", "Move", "up", "part") + "," +
@@ -243,7 +243,7 @@ public sealed class InputAssetFromElsewhereTests : EngineTest
     }
 
     [Fact]
-    public void TheWholeDpadReadsAsOneVector()
+    public void The_whole_dpad_reads_as_one_vector()
     {
         var move = Load(Action("Move", "Value", "Vector2"), Bind("<Gamepad>/dpad", "Move"));
         input.Gamepad.SetButton(GamepadButton.DpadUp, true);

@@ -134,7 +134,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     }
 
     [Fact]
-    public void SteadyFramesOnTheSofaAndDuringARefillAllocateNothing()
+    public void Steady_frames_on_the_sofa_and_during_a_refill_allocate_nothing()
     {
         StandAt(new Vector3(11f, 0.55f, 2.6f));
         var tear = Cat.SceneObject.GetComponent<TearAbility>()!;

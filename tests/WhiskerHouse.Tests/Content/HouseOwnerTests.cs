@@ -21,7 +21,7 @@ public sealed class HouseOwnerTests : EngineTest
     private static OwnerHouseController Owner => SceneObject.FindAll<OwnerHouseController>(includeInactive: true).Single();
 
     [Fact]
-    public void EverySpotIsReachableFromEveryOtherOnTheOwnersGrid()
+    public void Every_spot_is_reachable_from_every_other_on_the_owners_grid()
     {
         var grid = NavigationSystem.For(Engine).GetGrid(HouseOwner.GridName)!;
         var corners = new List<Vector3>();
@@ -31,7 +31,7 @@ public sealed class HouseOwnerTests : EngineTest
     }
 
     [Fact]
-    public void TheOwnerWalksToItsSpotsAndIdlesThere()
+    public void The_owner_walks_to_its_spots_and_idles_there()
     {
         var owner = Owner;
         owner.random = new Random(3);
@@ -48,7 +48,7 @@ public sealed class HouseOwnerTests : EngineTest
     }
 
     [Fact]
-    public void PeeingOnTheHallSlippersMakesTheOwnerShoutAndTheBubbleShowsTheLine()
+    public void Peeing_on_the_hall_slippers_makes_the_owner_shout_and_the_bubble_shows_the_line()
     {
         int cries = 0;
         Owner.OnWarCry += () => cries++;

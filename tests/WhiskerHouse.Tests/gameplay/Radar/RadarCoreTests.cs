@@ -2,13 +2,13 @@ using System.Numerics;
 using Hearth;
 using RadarComponents;
 
-namespace WhiskerHouse.Tests.gameplay.Radar;
+namespace WhiskerHouse.Tests.Gameplay.Radar;
 
 /// <summary>The locator's update event, the registry, and the containers' pooled markers.</summary>
 public sealed class RadarCoreTests : RadarTest
 {
     [Fact]
-    public void NothingMovingRaisesNoUpdateAndACameraTurnAloneRaisesOne()
+    public void Nothing_moving_raises_no_update_and_a_camera_turn_alone_raises_one()
     {
         AddTarget(new Vector3(0, 0, -5));
         Step(3);
@@ -24,7 +24,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void TheFirstStepRaisesForPositionRotationAndCameraAndAMovingTargetRaisesWhenItMoves()
+    public void The_first_step_raises_for_position_rotation_and_camera_and_a_moving_target_raises_when_it_moves()
     {
         Player.Transform.Position = new Vector3(1, 0, 1);
         Step();
@@ -43,7 +43,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void TargetsEnabledBeforeTheHolderRegisterWhenItStartsAndLaterOnesAtOnce()
+    public void Targets_enabled_before_the_holder_register_when_it_starts_and_later_ones_at_once()
     {
         HearthObject.Destroy(Registry.SceneObject);
         Step();
@@ -64,7 +64,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void CountTargetsGoesDownOnlyForARealRemoval()
+    public void Count_targets_goes_down_only_for_a_real_removal()
     {
         var a = AddTarget(Vector3.Zero, "a");
         var stranger = new SceneObject("Stranger").AddComponent<Target>();
@@ -79,7 +79,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void ARemovedTargetsMarkerGoesToThePoolAndTheNextTargetReusesIt()
+    public void A_removed_targets_marker_goes_to_the_pool_and_the_next_target_reuses_it()
     {
         var radar = Minimap(new Vector2(200, 200));
         var first = AddTarget(new Vector3(0, 0, -5), "first");
@@ -100,7 +100,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void EachContainerShowsOnlyTheTargetsThatCarryItsType()
+    public void Each_container_shows_only_the_targets_that_carry_its_type()
     {
         var minimap = Minimap(new Vector2(200, 200));
         var compassOnly = Minimap(new Vector2(200, 200), template: PlainMinimapMarker(RadarMarks.Compass));
@@ -112,7 +112,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void ADisabledContainerLeavesAndCatchesUpWhenEnabledAgain()
+    public void A_disabled_container_leaves_and_catches_up_when_enabled_again()
     {
         var radar = Minimap(new Vector2(200, 200));
         var kept = AddTarget(new Vector3(0, 0, -5), "kept");
@@ -133,7 +133,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void AMissingTypeShowsTheDefaultIconAlsoOnAReusedMarker()
+    public void A_missing_type_shows_the_default_icon_also_on_a_reused_marker()
     {
         var radar = Minimap(new Vector2(200, 200));
         var first = AddTarget(new Vector3(0, 0, -5), "first");
@@ -152,7 +152,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void TenMarkersUpdatingAllocateNothing()
+    public void Ten_markers_updating_allocate_nothing()
     {
         var radar = Minimap(new Vector2(200, 200));
         for (int i = 0; i < 10; i++) AddTarget(new Vector3(i - 5, 0, -3 - i), "t" + i);

@@ -3,7 +3,7 @@ using Hearth;
 using Hearth.UI;
 using RadarComponents;
 
-namespace WhiskerHouse.Tests.gameplay.Radar;
+namespace WhiskerHouse.Tests.Gameplay.Radar;
 
 /// <summary>
 /// A player with its locator and a camera behind it looking the same way (north, -z), the level's registry, and a

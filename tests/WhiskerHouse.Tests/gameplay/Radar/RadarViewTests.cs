@@ -4,7 +4,7 @@ using Hearth;
 using Hearth.UI;
 using RadarComponents;
 
-namespace WhiskerHouse.Tests.gameplay.Radar;
+namespace WhiskerHouse.Tests.Gameplay.Radar;
 
 /// <summary>Where each view puts its markers: minimap blips, compass marks, screen-edge pins and the circle's pointers.</summary>
 public sealed class RadarViewTests : RadarTest
@@ -20,7 +20,7 @@ public sealed class RadarViewTests : RadarTest
     [InlineData(5f, 3f, 0f, -90f, false, 100f, 50f)]    // the player faces east: east is up, height ignored
     [InlineData(0f, 0f, -30f, 0f, true, 100f, 0f)]      // circle mode: on the inscribed circle
     [InlineData(30f, 0f, -30f, 0f, true, 170.71f, 29.29f)]
-    public void MinimapBlips(float x, float y, float z, float playerYaw, bool circle, float left, float top)
+    public void Minimap_blips(float x, float y, float z, float playerYaw, bool circle, float left, float top)
     {
         Player.Transform.Rotation = MathUtil.YawRotation(playerYaw);
         var radar = Minimap(new Vector2(200, 200), circle: circle);
@@ -34,7 +34,7 @@ public sealed class RadarViewTests : RadarTest
     }
 
     [Fact]
-    public void TheBlipFollowsThePlayerTurningAndHidesOutOfRangeWhenFadingOut()
+    public void The_blip_follows_the_player_turning_and_hides_out_of_range_when_fading_out()
     {
         var radar = Minimap(new Vector2(200, 200), fadeOut: true);
         AddTarget(new Vector3(0, 0, -5));
@@ -59,7 +59,7 @@ public sealed class RadarViewTests : RadarTest
     [InlineData(0f, 10f, -380f, 0f)]      // behind the camera: the left end, faded out
     [InlineData(-100f, -10f, -380f, 0f)]  // far off to the left: held at the left end
     [InlineData(100f, -10f, 380f, 0f)]    // far off to the right
-    public void CompassMarks(float x, float z, float offset, float alpha)
+    public void Compass_marks(float x, float z, float offset, float alpha)
     {
         var compass = RadarViews.Compass(Canvas, new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(760, 44));
         AddTarget(new Vector3(x, 1f, z));
@@ -71,7 +71,7 @@ public sealed class RadarViewTests : RadarTest
     }
 
     [Fact]
-    public void TheCompassStripScrollsOneWidthPerTurn()
+    public void The_compass_strip_scrolls_one_width_per_turn()
     {
         var compass = RadarViews.Compass(Canvas, new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(760, 44));
         var strip = compass.GetComponent<RawImage>()!;
@@ -86,7 +86,7 @@ public sealed class RadarViewTests : RadarTest
     [InlineData(-60f, -10f, false, true, -932f, 0f)]      // far to the left: pinned to the left border
     [InlineData(0f, 10f, false, true, 0f, -512f)]         // behind: mirrored below the screen, pinned to the bottom
     [InlineData(0f, 10f, true, true, 0f, -640f)]          // behind with fading out: parked 100 below the screen
-    public void ScreenEdgePins(float x, float z, bool fadeOut, bool shown, float px, float py)
+    public void Screen_edge_pins(float x, float z, bool fadeOut, bool shown, float px, float py)
     {
         var root = SceneObject.Create("ScreenRoot", Canvas.Transform).AddComponent<UiRect>();
         root.Stretch();
@@ -105,7 +105,7 @@ public sealed class RadarViewTests : RadarTest
     }
 
     [Fact]
-    public void ScreenPinsPlaceInCanvasUnitsAtAnyWindowSize()
+    public void Screen_pins_place_in_canvas_units_at_any_window_size()
     {
         MakeCanvas(960, 540);
         var root = SceneObject.Create("ScreenRoot", Canvas.Transform).AddComponent<UiRect>();
@@ -124,7 +124,7 @@ public sealed class RadarViewTests : RadarTest
     [InlineData(0f, -5f, 0f, 0f)]     // ahead: straight up
     [InlineData(5f, 0f, 0f, -90f)]    // to the right: clockwise
     [InlineData(5f, 0f, 90f, 180f)]   // the player turned left: the target is behind
-    public void CirclePointers(float x, float z, float playerYaw, float screenTurn)
+    public void Circle_pointers(float x, float z, float playerYaw, float screenTurn)
     {
         Player.Transform.Rotation = MathUtil.YawRotation(playerYaw);
         var dial = Add<Image>(Canvas, "Dial", new Vector2(200, 200));
@@ -149,7 +149,7 @@ public sealed class RadarViewTests : RadarTest
     }
 
     [Fact]
-    public void TheMapRotatorTurnsByTheCameraAgainstThePlayer()
+    public void The_map_rotator_turns_by_the_camera_against_the_player()
     {
         var view = new SceneObject("MapView");
         view.AddComponent<MiniMapTargetViewRotator>(r => r.view = view);
@@ -164,7 +164,7 @@ public sealed class RadarViewTests : RadarTest
     [InlineData(12.6f, "13m")]
     [InlineData(12.5f, "13m")]
     [InlineData(1234.4f, "1234m")]
-    public void DistanceLabelsReadTheSameInAnyCulture(float distance, string label)
+    public void Distance_labels_read_the_same_in_any_culture(float distance, string label)
     {
         var saved = CultureInfo.CurrentCulture;
         try
@@ -179,7 +179,7 @@ public sealed class RadarViewTests : RadarTest
     }
 
     [Fact]
-    public void OnlyTheDogsMarkTurnsAndIsDrawnAboveTheOthers()
+    public void Only_the_dogs_mark_turns_and_is_drawn_above_the_others()
     {
         var radar = Minimap(new Vector2(200, 200), template: RadarMarkers.Minimap());
         var dog = AddTarget(new Vector3(0, 0, -5), "dog");
