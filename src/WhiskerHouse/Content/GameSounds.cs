@@ -21,6 +21,8 @@ internal static class GameSounds
         Add("splash", Noise(0.6f, 0.7f, new Envelope(0.01f, 0.4f, 0.2f, 0.2f)), Tone(Waveform.Sine, 500, 180, 0.3f, 0.3f, Envelope.Default));
         Add("tear", Noise(0.12f, 0.6f, Envelope.Pluck), Noise(0.14f, 0.6f, Envelope.Pluck, 0.15f), Noise(0.18f, 0.6f, Envelope.Pluck, 0.32f));
         Add("vase_break", Tone(Waveform.Square, 2400, 1800, 0.08f, 0.4f, Envelope.Pluck), Noise(0.35f, 0.6f, new Envelope(0.001f, 0.25f, 0.1f, 0.1f), 0.02f));
+        // A quest-giver hands a mission out: three bell notes going up.
+        Add("quest_give", Bell(0f, 1319), Bell(0.12f, 1661), Bell(0.24f, 1976));
         Add("pickup", Tone(Waveform.Triangle, 660, 1320, 0.15f, 0.5f, Envelope.Pluck));
 
         // The cat
@@ -66,6 +68,9 @@ internal static class GameSounds
 
     private static SynthTone Tone(Waveform wave, float from, float to, float duration, float volume, Envelope env, float start = 0f) =>
         new() { Waveform = wave, Frequency = from, EndFrequency = to, Duration = duration, Volume = volume, Envelope = env, StartTime = start };
+
+    private static SynthTone Bell(float start, float frequency) =>
+        new() { Waveform = Waveform.Sine, Frequency = frequency, Duration = 0.6f, Volume = 0.45f, StartTime = start, Envelope = new Envelope(0.003f, 0.5f, 0.05f, 0.1f) };
 
     private static SynthTone Noise(float duration, float volume, Envelope env, float start = 0f) =>
         new() { Waveform = Waveform.Noise, Duration = duration, Volume = volume, Envelope = env, StartTime = start };

@@ -14,6 +14,8 @@ public static class AllMissions
     public static string[] randMissionNameKeys =
         { "fine", "Excellent", "greatjob", "mot_welldone", "Awesome", "great", "amazing", "wow", "brilliant", "Goodkitty" };
     public static Vector3 startMissionPlayerPos;
+    /// <summary>The quest-giver of the coming or running mission, or of the one being handed in.</summary>
+    public static Npc? currentNpcOfMission;
     public static MissionsInLevels? lastMission;
 
     /// <summary>Refills the table with fresh records; records handed out earlier stay as they are.</summary>
@@ -83,6 +85,7 @@ public static class AllMissions
         CurrentLevel = 0;
         isMissionActiveNow = false;
         startMissionPlayerPos = Vector3.Zero;
+        currentNpcOfMission = null;
         lastMission = null;
     }
 }

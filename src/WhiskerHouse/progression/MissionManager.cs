@@ -72,9 +72,22 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         missionsIsDone = false;
         currentMission = AllMissions.lastMission;
         AllMissions.isMissionActiveNow = true;
-        if (catSpawner.PlayerTransform is { } cat) AllMissions.startMissionPlayerPos = cat.Position;
+        if (catSpawner.PlayerTransform is { } cat)
+        {
+            AllMissions.startMissionPlayerPos = cat.Position;
+            FaceQuestGiver(cat);
+        }
         Log.Info(FormattableString.Invariant($"MissionManager: mission '{currentMission.Name}' started, {currentMission.LevelTime:0.#} s."));
         missionStarted.Raise(currentMission);
+    }
+
+    // The cat turns about the vertical only, so a look point above or below it never tilts the cat.
+    private static void FaceQuestGiver(Transform cat)
+    {
+        if (AllMissions.currentNpcOfMission is not { IsDestroyed: false } npc || npc.lookPoint is not { IsDestroyed: false } point) return;
+        var target = point.Transform.Position;
+        target.Y = cat.Position.Y;
+        cat.LookAt(target);
     }
 
     /// <summary>Every counter met: the mission ends and waits for its hand-in.</summary>
@@ -107,6 +120,12 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         currentMission = null;
         missionDone.Raise();
         AllMissions.lastMission = null;
+    }
+
+    /// <summary>The player goes on from the result window: the quest-giver of the handed-in mission moves to its next one.</summary>
+    public void QuestIsDone()
+    {
+        if (AllMissions.currentNpcOfMission is { IsDestroyed: false } npc) npc.NextMission();
     }
 
     /// <summary>The result window's restart: the cat goes back to where the mission started, which starts again.</summary>

@@ -123,7 +123,7 @@ public sealed class HouseAbilitiesTests : EngineTest
     [Fact]
     public void The_ability_missions_have_their_texts_in_english_and_russian()
     {
-        foreach (var mission in HouseQuestMissions.All())
+        foreach (var mission in HouseQuestMissions.AbilityMissions())
             foreach (var part in new[] { "header", "description", "condition" })
             {
                 var key = HouseQuestMissions.TextKey(mission.Name, part);

@@ -415,6 +415,9 @@ public sealed class HouseLevel : SceneRecipe
     private static void BuildServices()
     {
         var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
+        // The quest-givers come first: their marks then hear a give before the mission it starts, so the look of
+        // the running mission (set by the start) is the one that stays.
+        HouseQuestGivers.Build(registry);
         HouseMissions.Build(registry);
         new SceneObject("Timer").AddComponent<Timer>();
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();

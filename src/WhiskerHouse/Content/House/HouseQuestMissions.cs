@@ -1,30 +1,123 @@
+using Hearth;
+
 namespace WhiskerHouse;
 
 /// <summary>
-/// The first house's missions for the pee and the tear, as its quest-givers hand them out (each a fresh record,
-/// as quest-givers keep their own). Their texts are in "loc" under "mission_" + the lower-case name + "_header",
-/// "_description" and "_condition" (the condition takes the time limit in minutes).
+/// The missions of the house's three quest-givers, in the order each gives them (fish to catch, dishes to break,
+/// things to find, slippers to pee on, sofas to tear, the time limit, the coins paid and the rooms opened), and one
+/// briefing per mission. The owner and the dog stay out of these missions. A mission's texts are in "loc" under
+/// "mission_" + the lower-case name + "_header", "_description" and "_condition" (the condition takes the time limit
+/// in minutes).
 /// </summary>
-internal static class HouseQuestMissions
+public static class HouseQuestMissions
 {
+    [Flags]
+    public enum Rooms
+    {
+        None = 0,
+        Kitchen = 1,
+        DiningRoom = 2,
+        BedRoom = 4,
+        WC = 8,
+        All = Kitchen | DiningRoom | BedRoom | WC,
+    }
+
+    /// <summary>What each mission asks, by name; the lists below and the briefings are made from it.</summary>
+    public sealed record Entry(string Name, int Fishes, int Dishes, string[] Hidden, bool RandomHidden, float Seconds, int Coins, Rooms Opens,
+        int Slippers = 0, int Sofas = 0);
+
     public const string OwnersSlippers = "Owners_Slippers";
     public const string SofaScratcher = "Sofa_Scratcher";
 
+    // The missions for the pee and the tear, which the house's props make doable already: every room open.
+    private static readonly Entry SlippersEntry = new(OwnersSlippers, 0, 0, [], false, 90f, 40, Rooms.All, Slippers: 2);
+    private static readonly Entry SofaEntry = new(SofaScratcher, 0, 0, [], false, 60f, 30, Rooms.All, Sofas: 1);
+
+    /// <summary>Things of the house that hide-and-seek missions send the cat to find.</summary>
+    public static readonly string[] LostThings = ["Keys", "Glasses", "Sock"];
+    public static readonly string[] Toys = ["ToyMouse", "Feather", "Bell", "YarnBall", "RubberDuck", "Pompom"];
+
+    public static readonly Entry[] Murka =
+    [
+        new("First_Catch", 5, 0, [], false, 60f, 30, Rooms.None),
+        new("Kitchen_Raid", 0, 2, [], false, 60f, 40, Rooms.Kitchen),
+        new("Fish_Supper", 10, 0, [], false, 90f, 50, Rooms.Kitchen),
+        new("Clumsy_Paws", 5, 3, [], false, 90f, 70, Rooms.Kitchen | Rooms.DiningRoom),
+        new("Top_Shelf", 8, 0, [], false, 120f, 120, Rooms.All),
+    ];
+
+    public static readonly Entry[] Barsik =
+    [
+        SlippersEntry,
+        new("Garden_Fish", 10, 0, [], false, 90f, 40, Rooms.None),
+        new("Lost_Things", 0, 0, LostThings, false, 120f, 60, Rooms.BedRoom | Rooms.WC),
+        new("Plate_Spinner", 0, 4, [], false, 90f, 60, Rooms.Kitchen | Rooms.DiningRoom),
+        new("Toy_Hunt", 0, 0, Toys, true, 150f, 90, Rooms.All),
+        new("Porch_Finale", 12, 0, [], false, 120f, 130, Rooms.All),
+    ];
+
+    public static readonly Entry[] Pushok =
+    [
+        SofaEntry,
+        new("Dining_Mess", 0, 3, [], false, 60f, 40, Rooms.DiningRoom),
+        new("Fish_Rush", 15, 0, [], false, 120f, 70, Rooms.Kitchen | Rooms.DiningRoom),
+        new("Night_Snack", 8, 2, [], false, 90f, 80, Rooms.Kitchen | Rooms.BedRoom),
+        new("Big_Mess", 10, 5, [], false, 150f, 100, Rooms.All),
+        new("Grand_Finale", 15, 4, [], false, 150f, 150, Rooms.All),
+    ];
+
+    public static IEnumerable<Entry> Entries => Murka.Concat(Barsik).Concat(Pushok);
+
     /// <summary>Two peed slippers in 90 s: both pairs, or one pair twice after its refill.</summary>
-    public static MissionsInLevels Slippers() => Record(OwnersSlippers, pipiInTapki: 2, podranoDivanov: 0, reward: 40, levelTime: 90f);
+    public static MissionsInLevels Slippers() => Record(SlippersEntry, NewId);
 
     /// <summary>The dining sofa torn once in 60 s.</summary>
-    public static MissionsInLevels Sofa() => Record(SofaScratcher, pipiInTapki: 0, podranoDivanov: 1, reward: 30, levelTime: 60f);
+    public static MissionsInLevels Sofa() => Record(SofaEntry, NewId);
 
-    /// <summary>The ability missions in the order a quest-giver gives them.</summary>
-    public static MissionsInLevels[] All() => [Slippers(), Sofa()];
+    /// <summary>The missions for the abilities, in the order the quest-givers' lists hold them.</summary>
+    public static MissionsInLevels[] AbilityMissions() => [Slippers(), Sofa()];
+
+    /// <summary>A fresh id asset for a name.</summary>
+    public static ObjectID NewId(string name) => DataAsset.Create<ObjectID>(name, o => o.id = name);
+
+    /// <summary>Fresh mission records for one quest-giver (records are shared by the running mission's services).</summary>
+    public static MissionsInLevels?[] Records(Entry[] entries, Func<string, ObjectID> id) =>
+        entries.Select(e => (MissionsInLevels?)Record(e, id)).ToArray();
+
+    public static MissionsInLevels Record(Entry e, Func<string, ObjectID> id) => new()
+    {
+        Loca = 1,
+        Name = e.Name,
+        Fishes = e.Fishes,
+        BrokeVasa = e.Dishes,
+        PipiInTapki = e.Slippers,
+        PodranoDivanov = e.Sofas,
+        HasCoins = true,
+        KitchenOpen = e.Opens.HasFlag(Rooms.Kitchen),
+        DiningRoomOpen = e.Opens.HasFlag(Rooms.DiningRoom),
+        BedRoomOpen = e.Opens.HasFlag(Rooms.BedRoom),
+        WCOpen = e.Opens.HasFlag(Rooms.WC),
+        Reward = e.Coins,
+        LevelTime = e.Seconds,
+        HideAndSeekItems = e.Hidden.Select(id).ToList(),
+        RandomHideAndSeekItems = e.RandomHidden,
+    };
 
     /// <summary>The localization key of a mission's text part ("header", "description", "condition").</summary>
     public static string TextKey(string missionName, string part) => "mission_" + missionName.ToLowerInvariant() + "_" + part;
 
-    // Every room open, nobody else about: only the slippers or the sofa count.
-    private static MissionsInLevels Record(string name, int pipiInTapki, int podranoDivanov, int reward, float levelTime) =>
-        new(loca: 1, name, fishes: 0, mouses: 0, useCheese: 0, useWistle: 0, fightWithDog: 0, brokeVasa: 0, pipiInTapki, podranoDivanov,
-            catEscape: 0, hasDog: false, hasHosyain: false, hasCoins: false, hasMouses: false, wcOpen: true, bedRoomOpen: true,
-            diningRoomOpen: true, kitchenOpen: true, reward, levelTime, new List<ObjectID>(), randomHideAndSeekItems: false);
+    /// <summary>The briefing of every mission, with the mission's id asset and its icon.</summary>
+    public static List<MissionViewData> Briefings(Func<string, ObjectID> id) =>
+        Entries.Select(e =>
+        {
+            return DataAsset.Create<MissionViewData>("Briefing_" + e.Name, d =>
+            {
+                d.objectID = id(e.Name);
+                d.missionHeader = TextKey(e.Name, "header");
+                d.missionDescription = TextKey(e.Name, "description");
+                d.missionCondition = TextKey(e.Name, "condition");
+                d.missionIcon = MissionIcons.For(e);
+                d.showHideAndSeekWindow = e.Hidden.Length > 0;
+            });
+        }).ToList();
 }

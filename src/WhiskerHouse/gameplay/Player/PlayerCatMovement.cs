@@ -182,6 +182,7 @@ public class PlayerCatMovement : Behaviour
         {
             case "npc":
                 isNearNpc = true;
+                if (!alreadyStayedOnThisSpot && other.GetComponent<NpcTriggerZone>() is { } zone) zone.Interact();
                 break;
             case "pool":
                 // The mini-game hub's screen fade is not part of this level yet: the cat comes out at once.
@@ -221,7 +222,16 @@ public class PlayerCatMovement : Behaviour
         {
             case "npc":
                 isNearNpc = false;
-                LeaveZone();
+                // A give the player confirmed in the briefing goes ahead even when the cat walks off meanwhile.
+                if (other.GetComponent<NpcTriggerZone>()?.npc is { HasConfirmedGive: true })
+                {
+                    isNearCatBattle = isNearMouseRacing = isNearNaperstki = false;
+                    alreadyStayedOnThisSpot = false;
+                }
+                else
+                {
+                    LeaveZone();
+                }
                 break;
             case "catBattle":
             case "mouseRacing":

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using Mossgrove.Containers;
+using RoroZiz.UserInterfaceManager;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// The house's quest-givers and their briefing: Murka by the cat tree, Barsik on the porch and Pushok in the hall
+/// by the dining-room door, all listed in the level's registry and sharing one briefing window. The level's window
+/// aggregator starts with the level's base window (the heads-up display's place, empty until it is built, so the
+/// briefing gives the player's input back itself when it closes).
+/// </summary>
+internal static class HouseQuestGivers
+{
+    public const string GameplayWindowId = "GamePlayWindow";
+    public const int WindowSortOrder = 10;
+
+    public static readonly CatLook MurkaLook = new("Murka", new Color(0.62f, 0.6f, 0.58f), new Color(0.3f, 0.27f, 0.25f), CatPattern.Tabby, new Color(0.55f, 0.85f, 0.3f), new Color(0.93f, 0.9f, 0.85f));
+    public static readonly CatLook BarsikLook = new("Barsik", new Color(0.2f, 0.2f, 0.23f), new Color(0.97f, 0.97f, 0.97f), CatPattern.Socks, new Color(0.98f, 0.75f, 0.15f), new Color(0.97f, 0.97f, 0.97f));
+    public static readonly CatLook PushokLook = new("Pushok", new Color(0.99f, 0.98f, 0.95f), new Color(0.9f, 0.6f, 0.3f), CatPattern.Patches, new Color(0.35f, 0.65f, 0.98f), new Color(1f, 1f, 1f));
+
+    // Where each sits (on the floor) and which way it looks.
+    public static readonly Vector3 MurkaSpot = new(1.65f, 0f, 4.4f);
+    public static readonly Vector3 BarsikSpot = new(1.1f, 0.03f, 9.0f);
+    public static readonly Vector3 PushokSpot = new(3.45f, 0f, 7.25f);
+
+    public static Npc[] Build(EventPlaceContainer registry)
+    {
+        var ids = new Dictionary<string, ObjectID>(StringComparer.Ordinal);
+        ObjectID Id(string name)
+        {
+            if (!ids.TryGetValue(name, out var id)) ids[name] = id = DataAsset.Create<ObjectID>(name, o => o.id = name);
+            return id;
+        }
+
+        var npcs = DataAsset.Create<NpcContainer>("NpcContainer");
+        var container = DataAsset.Create<WindowContainer>("MissionWindowContainer");
+        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container);
+        container.windowAsset = briefingAsset;
+        BuildWindows(briefingAsset);
+
+        var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
+        Npc[] all =
+        [
+            QuestGiverCat.Build("Npc1", "murka", MurkaLook, MurkaSpot, 150f, HouseQuestMissions.Records(HouseQuestMissions.Murka, Id), briefing),
+            QuestGiverCat.Build("Npc2", "barsik", BarsikLook, BarsikSpot, 120f, HouseQuestMissions.Records(HouseQuestMissions.Barsik, Id), briefing),
+            QuestGiverCat.Build("Npc3", "pushok", PushokLook, PushokSpot, 240f, HouseQuestMissions.Records(HouseQuestMissions.Pushok, Id), briefing),
+        ];
+        foreach (var npc in all) registry.sceneObjects.Add(npc.SceneObject);
+        return all;
+    }
+
+    private static void BuildWindows(WindowAsset briefing)
+    {
+        var gameplay = DataAsset.Create<WindowAsset>(GameplayWindowId, a =>
+        {
+            a.id = GameplayWindowId;
+            a.mobileWindow = new ObjectTemplate(GameplayWindowId, () =>
+            {
+                var root = new SceneObject(GameplayWindowId);
+                root.AddComponent<UiRect>().Stretch();
+                root.AddComponent<Window>();
+                return root;
+            });
+        });
+        var windows = new SceneObject("Windows");
+        windows.AddComponent<LoadWindowInspector>(l => l.WindowsForScene = [gameplay, briefing]);
+        windows.AddComponent<WindowAgregator>(a =>
+        {
+            a.StateLoad = WindowAgregator.TypeLoad.InspectorLoad;
+            a.StateWindow = WindowAgregator.TypeWindow.RectTransform;
+            a.Canvas = new ObjectTemplate("WindowCanvas", () => UiBuild.Canvas("WindowCanvas", WindowSortOrder).SceneObject);
+            a.StartWindow = gameplay;
+        });
+    }
+}
