@@ -250,7 +250,13 @@ public sealed partial class PhysicsSystem : EngineSystem
         for (int i = 0; i < slotHigh; i++)
         {
             var c = slots[i];
-            if (c is null || !c.RefreshShape()) continue;
+            if (c is null) continue;
+            var centreBefore = c.Shape.Center;
+            if (!c.RefreshShape()) continue;
+            // A character controller walks only through its own Move, which keeps its shape in sync; a controller
+            // whose shape moved anyway was put there by code (a respawn, a restart): that is a teleport, so its
+            // sweep for triggers starts where it now is instead of crossing everything on the way.
+            if (c is CharacterController && c.Baselined && c.Shape.Center != centreBefore) c.StepStartCenter = c.Shape.Center;
             if (!c.InStaticTree) continue;
             staticDirty = true;
             // A static collider the game moves after its first step is treated as kinematic from then on.

@@ -134,4 +134,23 @@ public class TriggerTests : PhysicsTest
         Assert.False(zone.ActiveSelf);
         Assert.Empty(ballLog.Log);
     }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void ACharacterControllerPutDownByCodeCrossesNoTriggerOnTheWayButOneThatWalksThroughDoes(bool teleport, int entries)
+    {
+        var (_, zoneLog) = Zone(new Vector3(0, 0, 2), new Vector3(1, 2, 0.5f));
+        var walker = new SceneObject("Walker") { Tag = "walker" };
+        walker.Transform.Position = Vector3.Zero;
+        var controller = walker.AddComponent<CharacterController>(c => { c.Radius = 0.2f; c.Height = 0.6f; });
+        Step(2);
+
+        if (teleport) walker.Transform.Position = new Vector3(0, 0, 4);
+        else controller.Move(new Vector3(0, 0, 4));
+        Step(2);
+
+        Assert.Equal(new Vector3(0, 0, 4), walker.Transform.Position);
+        Assert.Equal(entries, zoneLog.Count("enter walker"));
+    }
 }
