@@ -9,17 +9,17 @@ namespace WhiskerHouse.PlayTests;
 /// </summary>
 public sealed class QuestGiverPlayTests
 {
-    // From the spawn, forward and left together take the cat into the ring in about half a second.
+    // From the spawn a little to the left, then forward along the cat tree into Murka's ring.
     private const string WalkToMurka = """
-        {"wait": 20}, {"log": "walking"}, {"press": "<Keyboard>/w"}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.55},
-        {"release": "<Keyboard>/w"}, {"release": "<Keyboard>/a"}, {"waitSeconds": 0.5}
+        {"wait": 20}, {"log": "walking"}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
+        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5}
         """;
 
     private static AppRun Brief(WorkFolder work, string shot)
     {
         var script = work.File("walk.json");
         File.WriteAllText(script, "[" + WalkToMurka + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "110", "--input-script", script, "--screenshot", shot);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "150", "--input-script", script, "--screenshot", shot);
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
         return run;
@@ -75,7 +75,7 @@ public sealed class QuestGiverPlayTests
             ]
             """);
         var shot = work.File("started.png");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "280", "--input-script", script, "--screenshot", shot);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "320", "--input-script", script, "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);

@@ -7,8 +7,8 @@ using RoroZiz.UserInterfaceManager;
 namespace WhiskerHouse;
 
 /// <summary>
-/// The house's quest-givers and their briefing: Murka by the cat tree, Barsik on the porch and Pushok in the hall
-/// by the dining-room door, all listed in the level's registry and sharing one briefing window. The level's window
+/// The house's quest-givers and their briefing: Murka by the cat tree, Barsik on the porch and Pushok by the
+/// dining-room door, all listed in the level's registry and sharing one briefing window. The level's window
 /// aggregator starts with the level's base window (the heads-up display's place, empty until it is built, so the
 /// briefing gives the player's input back itself when it closes).
 /// </summary>
@@ -21,10 +21,11 @@ internal static class HouseQuestGivers
     public static readonly CatLook BarsikLook = new("Barsik", new Color(0.2f, 0.2f, 0.23f), new Color(0.97f, 0.97f, 0.97f), CatPattern.Socks, new Color(0.98f, 0.75f, 0.15f), new Color(0.97f, 0.97f, 0.97f));
     public static readonly CatLook PushokLook = new("Pushok", new Color(0.99f, 0.98f, 0.95f), new Color(0.9f, 0.6f, 0.3f), CatPattern.Patches, new Color(0.35f, 0.65f, 0.98f), new Color(1f, 1f, 1f));
 
-    // Where each sits (on the floor) and which way it looks.
-    public static readonly Vector3 MurkaSpot = new(1.65f, 0f, 4.4f);
-    public static readonly Vector3 BarsikSpot = new(1.1f, 0.03f, 9.0f);
-    public static readonly Vector3 PushokSpot = new(3.45f, 0f, 7.25f);
+    // Where each sits (on the floor), clear of the ways through the hall and out of the door, and which way it looks.
+    public static readonly Vector3 MurkaSpot = new(1.9f, 0f, 1.6f);
+    public static readonly Vector3 BarsikSpot = new(1.2f, 0.03f, 9.0f);
+    // Pushok sits just through the dining-room door: on the hall side the camera of the spawn would stand in him.
+    public static readonly Vector3 PushokSpot = new(4.75f, 0f, 6.9f);
 
     public static Npc[] Build(EventPlaceContainer registry)
     {
@@ -44,9 +45,9 @@ internal static class HouseQuestGivers
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
         Npc[] all =
         [
-            QuestGiverCat.Build("Npc1", "murka", MurkaLook, MurkaSpot, 150f, HouseQuestMissions.Records(HouseQuestMissions.Murka, Id), briefing),
+            QuestGiverCat.Build("Npc1", "murka", MurkaLook, MurkaSpot, 196f, HouseQuestMissions.Records(HouseQuestMissions.Murka, Id), briefing),
             QuestGiverCat.Build("Npc2", "barsik", BarsikLook, BarsikSpot, 120f, HouseQuestMissions.Records(HouseQuestMissions.Barsik, Id), briefing),
-            QuestGiverCat.Build("Npc3", "pushok", PushokLook, PushokSpot, 240f, HouseQuestMissions.Records(HouseQuestMissions.Pushok, Id), briefing),
+            QuestGiverCat.Build("Npc3", "pushok", PushokLook, PushokSpot, 90f, HouseQuestMissions.Records(HouseQuestMissions.Pushok, Id), briefing),
         ];
         foreach (var npc in all) registry.sceneObjects.Add(npc.SceneObject);
         return all;

@@ -13,7 +13,7 @@ namespace WhiskerHouse;
 /// </summary>
 internal static class QuestGiverCat
 {
-    public const float ZoneRadius = 0.75f;
+    public const float ZoneRadius = 0.6f;
     public const float Scale = 1.25f;
     private const float MarkHeight = 0.95f;
     private static readonly Color Pink = new(0.95f, 0.6f, 0.65f);
