@@ -52,6 +52,8 @@ internal static class GameStatics
         catSpawner.ResetForTests();
         CheeseSpawner.ResetForTests();
         OwnerHouseController.ResetForTests();
+        MousesPool.ResetForTests();
+        MouseSpawner.ResetForTests();
         WhistleController.ResetForTests();
         Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();

@@ -66,6 +66,7 @@ public sealed class HouseLevel : SceneRecipe
         HouseAbilities.Build(house, yard);
         HouseRadar.BuildViews();
         HouseOwner.Build(house);
+        HouseMice.Build(house, SceneObject.FindFirst<EventPlaceContainer>());
         AudioObjects.AddTo(scene);
         // A developer start comes here without "Loading"; after it, this one gives way to the run's first.
         FocusPause.AddTo(scene);

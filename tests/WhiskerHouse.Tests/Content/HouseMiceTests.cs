@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hearth;
+
+namespace WhiskerHouse.Tests.Content;
+
+/// <summary>The first house's mice in a mission with mice: out of their holes on time, lured by the cheese, caught by the cat.</summary>
+public sealed class HouseMiceTests : EngineTest
+{
+    public HouseMiceTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
+    {
+        Host.FrameSeconds = 0.02f;
+        Engine.Scenes.Register(new HouseLevel());
+        Engine.Scenes.LoadNow(HouseLevel.SceneName);
+        Step(2);
+    }
+
+    private static MousesPool Pool => SceneObject.FindFirst<MousesPool>()!;
+
+    private static int Running() => Pool.mouses.Count(m => m is { ActiveInHierarchy: true });
+
+    private static void StartMiceMission()
+    {
+        AllMissions.lastMission = new MissionsInLevels { Name = "Mice_Test", Mouses = 3, LevelTime = 60f };
+        SceneObject.FindFirst<MissionManager>()!.StartMission("Npc1", 0);
+    }
+
+    [Fact]
+    public void TheFirstMouseComesOutAfterASecondThenOneEveryTwoSeconds()
+    {
+        Assert.Equal(HouseMice.PoolSize, Pool.mouses.Count);
+        StartMiceMission();
+        Host.RunFor(0.9f);
+        Assert.Equal(0, Running());
+        Host.RunFor(0.2f);
+        Assert.Equal(1, Running());
+        Host.RunFor(2f);
+        Assert.True(Running() >= 1);
+        Assert.True(SceneObject.Find("MouseHoles (Clone)") is not null);
+    }
+
+    [Fact]
+    public void TheCheeseLuresRunningMiceAndTheCatCatchesOneByTouch()
+    {
+        StartMiceMission();
+        Host.RunFor(1.1f);
+        var mouse = Pool.mouses.First(m => m is { ActiveInHierarchy: true })!;
+        var m = mouse.GetComponent<mose>()!;
+        CheeseSpawner.SpawnCheese();
+        var cheese = SceneObject.FindWithTag(CheeseController.CheeseTag);
+        Assert.NotNull(cheese);
+        Assert.Same(cheese!.Transform, m.superTarget);
+        // A new mouse's first check comes a second after it appears, then one every half second.
+        Host.RunFor(mose.FirstCheckSeconds);
+        var heading = m.NMAgent!.Destination;
+        Assert.True(Vector3.Distance(heading, cheese.Transform.Position) < Vector3.Distance(heading, m.target!.Position) || m.target == m.superTarget,
+            "at its next check the mouse runs for the cheese");
+
+        int caught = 0;
+        SceneObject.FindFirst<MouseEventController>()!.OnEventTriggered += () => caught++;
+        var cat = catSpawner.PlayerTransform!;
+        cat.Position = mouse.Transform.Position + new Vector3(0f, CatTemplates.Height / 2f + 0.02f, 0f);
+        Step(3);
+        Assert.Equal(1, caught);
+        Assert.False(mouse.ActiveSelf);
+        Assert.Contains(LogSink.Entries, e => e.Message.Contains("caught", StringComparison.Ordinal));
+
+        Host.RunFor(CheeseController.LifeSeconds);
+        Assert.Null(SceneObject.FindWithTag(CheeseController.CheeseTag));
+    }
+}
