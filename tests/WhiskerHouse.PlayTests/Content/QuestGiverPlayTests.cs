@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
 /// The house's first quest-giver in the real window: the cat walks into Murka's ring by the cat tree, the briefing

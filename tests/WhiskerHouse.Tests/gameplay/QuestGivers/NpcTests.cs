@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.Tests.Gameplay.Npcs;
+namespace WhiskerHouse.Tests.Gameplay.QuestGivers;
 
 /// <summary>A quest-giver through its mission story: what it raises, how its marks look and whether its zone is open.</summary>
 public sealed class NpcTests : EngineTest

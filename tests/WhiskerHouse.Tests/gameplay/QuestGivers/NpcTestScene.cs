@@ -1,6 +1,6 @@
 using Hearth;
 
-namespace WhiskerHouse.Tests.Gameplay.Npcs;
+namespace WhiskerHouse.Tests.Gameplay.QuestGivers;
 
 /// <summary>A mission source whose started, ended and failed events tests raise by hand, as the mission manager does.</summary>
 public sealed class FakeMissions : Behaviour, IMissionEventTrigger
