@@ -21,6 +21,7 @@ public sealed class InputSystem : EngineSystem
         Gamepad = new Gamepad();
         Joystick = new Joystick();
         devices = [Keyboard, Mouse, Gamepad, Joystick];
+        Axes = new LegacyAxes(this);
     }
 
     /// <summary>The input system of the running engine, or null when it has none.</summary>
@@ -38,6 +39,8 @@ public sealed class InputSystem : EngineSystem
     public Mouse Mouse { get; }
     public Gamepad Gamepad { get; }
     public Joystick Joystick { get; }
+    /// <summary>The classic named axes ("Horizontal", "Vertical", "Mouse X", "Mouse Y").</summary>
+    public LegacyAxes Axes { get; }
     public IReadOnlyList<InputDevice> Devices => devices;
 
     /// <summary>The actions enabled in this engine, updated each frame after the devices are read.</summary>
@@ -68,6 +71,7 @@ public sealed class InputSystem : EngineSystem
     public void ReleaseAll()
     {
         foreach (var d in devices) d.ReleaseAll();
+        Axes.Reset();
     }
 
     public override void BeforeFrame()
@@ -82,6 +86,7 @@ public sealed class InputSystem : EngineSystem
             }
         }
         foreach (var d in devices) d.Latch();
+        Axes.Update(Engine.Time.UnscaledDeltaTime);
         HandPointerToUi();
         FrameNumber++;
         Actions.Update(this);

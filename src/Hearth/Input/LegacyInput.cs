@@ -11,6 +11,12 @@ public static class LegacyInput
 {
     private static InputSystem? System => InputSystem.Current;
 
+    /// <summary>A named axis with key smoothing ("Horizontal", "Vertical", "Mouse X", "Mouse Y").</summary>
+    public static float GetAxis(string name) => System?.Axes.Get(name) ?? 0f;
+
+    /// <summary>A named axis as it stands this frame, keys giving -1, 0 or 1.</summary>
+    public static float GetAxisRaw(string name) => System?.Axes.GetRaw(name) ?? 0f;
+
     public static bool KeyHeld(Key key) => System?.Keyboard.IsDown(key) ?? false;
     public static bool KeyDown(Key key) => System?.Keyboard.WasPressedThisFrame(key) ?? false;
     public static bool KeyUp(Key key) => System?.Keyboard.WasReleasedThisFrame(key) ?? false;

@@ -5,16 +5,20 @@ namespace Hearth;
 /// <summary>
 /// Makes its object's colliders (on the object and its children) move under gravity, forces and contacts.
 /// A kinematic body is moved only by the game (<see cref="MovePosition"/> or its transform) and pushes dynamic ones.
-/// Bodies translate and do not spin: loose props slide, land and rest without rocking.
+/// Contacts never spin a body, so loose props slide, land and rest without rocking; only torques given by the
+/// game turn one (<see cref="AddTorque"/>, <see cref="AngularVelocity"/>), about the axes it has not frozen.
 /// A body that has stayed slow for <see cref="SleepDelay"/> seconds sleeps until something touches, moves or pushes it.
 /// </summary>
 public sealed class Body : Behaviour
 {
     private float mass = 1f;
+    private RotationFreeze freeze;
     private bool isKinematic;
     internal Vector3 LinearVelocity;
     internal Vector3 PreStepVelocity;
     internal Vector3 ForceAccumulator;
+    internal Vector3 TorqueAccumulator;
+    internal Vector3 Spin;
     internal Vector3 AccelerationAccumulator;
     internal Vector3 PendingMove;
     internal bool HasPendingMove;
@@ -38,6 +42,32 @@ public sealed class Body : Behaviour
 
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>Angular drag: the spin loses this fraction per second.</summary>
+    public float AngularDrag { get; set; } = 0.05f;
+
+    /// <summary>The world axes the body may not turn about.</summary>
+    public RotationFreeze FreezeRotation
+    {
+        get => freeze;
+        set
+        {
+            freeze = value;
+            Spin = Frozen(Spin);
+        }
+    }
+
+    /// <summary>The spin in radians per second about each world axis.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Spin;
+        set
+        {
+            if (isKinematic || !IsFinite(value)) return;
+            Spin = Frozen(value);
+            WakeUp();
+        }
+    }
+
     public bool IsKinematic
     {
         get => isKinematic;
@@ -46,6 +76,7 @@ public sealed class Body : Behaviour
             if (isKinematic == value) return;
             isKinematic = value;
             LinearVelocity = Vector3.Zero;
+            Spin = Vector3.Zero;
             WakeUp();
             World?.OnBodyChanged();
         }
@@ -88,6 +119,25 @@ public sealed class Body : Behaviour
         WakeUp();
     }
 
+    /// <summary>A turning force about world axes; the body's mass stands in for its resistance to turning.</summary>
+    public void AddTorque(Vector3 torque, ForceKind kind = ForceKind.Force)
+    {
+        if (isKinematic || !IsFinite(torque)) return;
+        switch (kind)
+        {
+            case ForceKind.Force: TorqueAccumulator += torque / mass; break;
+            case ForceKind.Acceleration: TorqueAccumulator += torque; break;
+            case ForceKind.Impulse: Spin = Frozen(Spin + torque / mass); break;
+            case ForceKind.VelocityChange: Spin = Frozen(Spin + torque); break;
+        }
+        WakeUp();
+    }
+
+    internal Vector3 Frozen(Vector3 spin) => new(
+        (freeze & RotationFreeze.X) != 0 ? 0f : spin.X,
+        (freeze & RotationFreeze.Y) != 0 ? 0f : spin.Y,
+        (freeze & RotationFreeze.Z) != 0 ? 0f : spin.Z);
+
     /// <summary>Moves a kinematic body to the position at the next physics step; bodies in the way are pushed.</summary>
     public void MovePosition(Vector3 position)
     {
@@ -113,6 +163,7 @@ public sealed class Body : Behaviour
         if (isKinematic) return;
         Sleeping = true;
         LinearVelocity = Vector3.Zero;
+        Spin = Vector3.Zero;
     }
 
     protected override void OnEnable()

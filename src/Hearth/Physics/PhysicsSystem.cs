@@ -331,7 +331,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         SolveVelocities(dt);
         IntegratePositions(dt);
         SolvePositions();
-        WriteBack();
+        WriteBack(dt);
         MarkTouching(dt);
         UpdateSleep(dt);
         TestTriggers();
@@ -360,8 +360,13 @@ public sealed partial class PhysicsSystem : EngineSystem
             {
                 b.ForceAccumulator = Vector3.Zero;
                 b.AccelerationAccumulator = Vector3.Zero;
+                b.TorqueAccumulator = Vector3.Zero;
                 continue;
             }
+            var spin = b.Spin + b.TorqueAccumulator * dt;
+            if (b.AngularDrag > 0f) spin *= 1f / (1f + b.AngularDrag * dt);
+            b.Spin = b.Frozen(spin);
+            b.TorqueAccumulator = Vector3.Zero;
             b.PreStepVelocity = b.LinearVelocity;
             var accel = b.ForceAccumulator / b.Mass + b.AccelerationAccumulator;
             if (b.UseGravity) accel += Gravity;
@@ -612,11 +617,16 @@ public sealed partial class PhysicsSystem : EngineSystem
         return c.Separation + Vector3.Dot(da - db, c.Normal);
     }
 
-    private void WriteBack()
+    private void WriteBack(float dt)
     {
         bool moved = false;
         foreach (var b in bodies)
         {
+            if (!b.IsKinematic && !b.Sleeping && b.Spin != Vector3.Zero)
+            {
+                Turn(b, dt);
+                moved = true;
+            }
             if (b.IsKinematic || b.Sleeping || b.Correction == Vector3.Zero) continue;
             b.Transform.Position += b.Correction;
             b.Transform.AddStepMotion(b.Correction);
@@ -625,6 +635,15 @@ public sealed partial class PhysicsSystem : EngineSystem
         if (!moved) return;
         foreach (var c in active)
             if (c.Motion == MotionKind.Dynamic) c.RefreshShape();
+    }
+
+    /// <summary>Turns a spinning body by one step of its spin about the world axes.</summary>
+    private static void Turn(Body b, float dt)
+    {
+        float angle = b.Spin.Length() * dt;
+        if (!(angle > 0f)) return;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(b.Spin), angle);
+        b.Transform.Rotation = Quaternion.Normalize(turn * b.Transform.Rotation);
     }
 
     private void MarkTouching(float dt)
@@ -653,7 +672,7 @@ public sealed partial class PhysicsSystem : EngineSystem
         foreach (var b in bodies)
         {
             if (b.IsKinematic || b.Sleeping) continue;
-            if (!b.CanSleep || b.LinearVelocity.LengthSquared() > b.SleepSpeed * b.SleepSpeed)
+            if (!b.CanSleep || b.LinearVelocity.LengthSquared() > b.SleepSpeed * b.SleepSpeed || b.Spin.LengthSquared() > b.SleepSpeed * b.SleepSpeed)
             {
                 b.SlowTime = 0f;
                 continue;
