@@ -45,6 +45,13 @@ public class MiniMapTargetView : BaseTargetView
             targetHeight = radarHeight * radarContainer.targetViewSize / 100f;
             targetWidth = radarWidth * radarContainer.targetViewSize / 100f;
             sized = true;
+            var offset = radarContainer.offsetVector;
+            if (!(radarContainer.distanceInsideView > 0f) || offset.X == 0f || offset.Y == 0f)
+            {
+                // Either would divide by zero: the marker would sit at infinity or nowhere.
+                Log.Error($"Minimap '{radarContainer.Name}': its range ({radarContainer.distanceInsideView}) and both offset components ({offset.X}, {offset.Y}) must be non-zero; its markers are not placed.");
+                sized = false;
+            }
         }
         UpdateViewTarget();
     }
@@ -70,14 +77,13 @@ public class MiniMapTargetView : BaseTargetView
     public Vector3 NormalisedPosition(Vector3 player, Vector3 target)
     {
         float range = radarContainer?.distanceInsideView ?? 1f;
-        if (!(range > 0f)) range = 1f;
         return new Vector3((target.X - player.X) / range, 0f, (target.Z - player.Z) / range);
     }
 
     public Vector2 CalculateBlipPosition(Vector3 normalised)
     {
         var offset = radarContainer?.offsetVector ?? new Vector2(2f, 2f);
-        var place = new Vector2(offset.X != 0f ? radarWidth / offset.X : 0f, offset.Y != 0f ? radarHeight / offset.Y : 0f);
+        var place = new Vector2(radarWidth / offset.X, radarHeight / offset.Y);
         return RadarMath.BlipPosition(normalised, RadarMath.Heading(playerTransform?.Rotation ?? Quaternion.Identity), radarWidth, radarHeight, place);
     }
 

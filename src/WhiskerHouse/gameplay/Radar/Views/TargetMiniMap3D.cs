@@ -33,7 +33,8 @@ public class TargetMiniMap3D : BaseTargetView
             radarHeight = scale.Y;
             if (Transform.Parent != container) Transform.SetParent(container, keepWorld: false);
             targetWidth = radarWidth * 5f / 100f;
-            sized = true;
+            sized = radarWidth > 0f;
+            if (!sized) Log.Error($"3D minimap '{container.Name}': its scale on x ({radarWidth}) is its range and must be above 0; its markers are not placed.");
         }
         UpdateViewTarget();
     }
@@ -57,7 +58,6 @@ public class TargetMiniMap3D : BaseTargetView
     public Vector3 NormalisedPosition(Vector3 player, Vector3 target)
     {
         float range = rootTransform?.LocalScale.X ?? 1f;
-        if (!(range > 0f)) range = 1f;
         return new Vector3((target.X - player.X) / range, 0f, (target.Z - player.Z) / range);
     }
 
