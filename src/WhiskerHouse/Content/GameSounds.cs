@@ -50,6 +50,10 @@ internal static class GameSounds
         Add("jump", Tone(Waveform.Triangle, 300, 600, 0.12f, 0.35f, Envelope.Pluck));
         Add("land", Noise(0.08f, 0.3f, Envelope.Pluck));
 
+        // The radar: a ping per pulse and a hum whose pitch follows the distance.
+        Add("radar_ping", Tone(Waveform.Sine, 1568, 1568, 0.12f, 0.35f, Envelope.Pluck));
+        Add("radar_hum", new SynthTone { Waveform = Waveform.Triangle, Frequency = 330, Duration = 1f, Volume = 0.2f, Envelope = new Envelope(0.01f, 0f, 1f, 0.01f), VibratoRate = 4f, VibratoDepth = 0.01f });
+
         // The dog and the mice
         Add("5dog", Bark(0f), Bark(0.28f));
         Add("bark", Bark(0f));

@@ -60,7 +60,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildYard(yard);
         BuildRoomZones(Group("RoomZones").Transform);
         BuildLight();
-        BuildCameraRig();
+        BuildCameraRig(SpawnPoint);
         BuildVirtualJoystick();
         BuildServices();
         HouseAbilities.Build(house, yard);
@@ -345,7 +345,7 @@ public sealed class HouseLevel : SceneRecipe
         }
     }
 
-    private static void BuildLight()
+    internal static void BuildLight()
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.45f, -0.8f, -0.4f));
@@ -359,10 +359,11 @@ public sealed class HouseLevel : SceneRecipe
         });
     }
 
-    private static void BuildCameraRig()
+    /// <summary>The third-person camera rig the cat's camera input turns, placed where the cat appears.</summary>
+    internal static void BuildCameraRig(Vector3 at)
     {
         var rigObject = new SceneObject("CameraRig");
-        rigObject.Transform.Position = SpawnPoint;
+        rigObject.Transform.Position = at;
         var pivot = SceneObject.Create("CameraPivot", rigObject.Transform);
         // The slow orbit during the pee and tear animations; switched on only while one plays.
         pivot.AddComponent<RotatorScript>(r => { r.Speed = 25f; r.Enabled = false; });

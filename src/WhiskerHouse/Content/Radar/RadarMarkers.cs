@@ -12,6 +12,8 @@ namespace WhiskerHouse;
 public static class RadarMarkers
 {
     private static readonly Color LabelColour = new(1f, 0.97f, 0.9f);
+    /// <summary>A compass mark at the strip's ends stays faintly visible.</summary>
+    private static readonly Color CompassEdge = new(1f, 1f, 1f, 0.3f);
 
     /// <summary>A minimap blip of the given size (canvas units); the dog's blip turns with the dog's heading.</summary>
     public static TargetViewTemplate Minimap(float iconSize = 30f) => new("MinimapMark", RadarMarks.Minimap, () =>
@@ -40,6 +42,7 @@ public static class RadarMarkers
         {
             v.idIconTarget = RadarMarks.Compass;
             v.iconTarget = icon;
+            v.arrowOut = CompassEdge;
             v.extensionsForView.Add(distance);
         });
         return root;

@@ -56,9 +56,9 @@ public sealed class RadarViewTests : RadarTest
     // The compass strip is 760 wide on a 1920 screen: its ends are 380 pixels either side of the centre.
     [Theory]
     [InlineData(0f, -10f, 0f, 1f)]        // at the screen's centre: the strip's centre, full colour
-    [InlineData(0f, 10f, -380f, 0f)]      // behind the camera: the left end, faded out
-    [InlineData(-100f, -10f, -380f, 0f)]  // far off to the left: held at the left end
-    [InlineData(100f, -10f, 380f, 0f)]    // far off to the right
+    [InlineData(0f, 10f, -380f, 0.3f)]    // behind the camera: the left end, faded
+    [InlineData(-100f, -10f, -380f, 0.3f)] // far off to the left: held at the left end
+    [InlineData(100f, -10f, 380f, 0.3f)]   // far off to the right
     public void Compass_marks(float x, float z, float offset, float alpha)
     {
         var compass = RadarViews.Compass(Canvas, new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(760, 44));

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Hearth;
+using Hearth.UI;
 
 namespace RadarComponents;
 
 /// <summary>
 /// A sweep line: it turns about its own axes and casts a flat ray along its heading in the screen plane; a marker
-/// image it passes over (one with a flat collider and a <see cref="TweenAlphaImage"/>) flashes.
+/// image it passes over (one with a flat collider and a <see cref="TweenAlphaImage"/>) flashes. On a UI element the
+/// ray starts at the element's pivot on the screen and follows its drawn turn, in pixels.
 /// </summary>
 public class LineRaycast : Behaviour
 {
@@ -20,10 +22,22 @@ public class LineRaycast : Behaviour
     {
         // Per second, not per frame, so the sweep turns at the same rate on every machine.
         Transform.Rotate(rotationVector * speed * TunedFrameRate * Time.DeltaTime);
-        float a = MathUtil.ToEulerDegrees(Transform.Rotation).Z * MathUtil.Deg2Rad;
-        var at = Transform.Position;
+        Vector2 origin;
+        float degrees;
+        if (GetComponent<UiRect>() is { } rect)
+        {
+            origin = rect.ScreenPivot;
+            degrees = rect.ScreenRotation;
+        }
+        else
+        {
+            var at = Transform.Position;
+            origin = new Vector2(at.X, at.Y);
+            degrees = MathUtil.ToEulerDegrees(Transform.Rotation).Z;
+        }
+        float a = degrees * MathUtil.Deg2Rad;
         var direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        if (!FlatPhysics.For(SceneObject.Engine).RayCast(new Vector2(at.X, at.Y), direction, out var hit, distanceRay)) return;
+        if (!FlatPhysics.For(SceneObject.Engine).RayCast(origin, direction, out var hit, distanceRay)) return;
         hit.SceneObject.GetComponent<TweenAlphaImage>()?.StartLerp();
     }
 }
