@@ -15,7 +15,7 @@ public sealed class LegacyAxesTests : EngineTest
     }
 
     [Fact]
-    public void HeldKeysRiseAtThreeASecondAndTheRawAxisJumps()
+    public void Held_keys_rise_at_three_a_second_and_the_raw_axis_jumps()
     {
         input.Keyboard.SetKey(Key.D, true);
         Step();
@@ -36,7 +36,7 @@ public sealed class LegacyAxesTests : EngineTest
     }
 
     [Fact]
-    public void TheStickIsReadAsItStandsAndTheStrongerOfKeysAndStickWins()
+    public void The_stick_is_read_as_it_stands_and_the_stronger_of_keys_and_stick_wins()
     {
         input.Gamepad.SetLeftStick(new Vector2(0.4f, -0.6f));
         input.Keyboard.SetKey(Key.W, true);
@@ -48,7 +48,7 @@ public sealed class LegacyAxesTests : EngineTest
     }
 
     [Fact]
-    public void TheMouseAxesAreATenthOfThisFramesMotionWithYUp()
+    public void The_mouse_axes_are_a_tenth_of_this_frames_motion_with_y_up()
     {
         input.Mouse.AddMotion(new Vector2(20f, 10f));
         Step();
@@ -60,7 +60,7 @@ public sealed class LegacyAxesTests : EngineTest
     }
 
     [Fact]
-    public void LosingTheFocusLetsTheSmoothedAxesGo()
+    public void Losing_the_focus_lets_the_smoothed_axes_go()
     {
         input.Keyboard.SetKey(Key.S, true);
         Step(10);

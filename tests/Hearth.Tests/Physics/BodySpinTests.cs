@@ -8,7 +8,7 @@ public class BodySpinTests : PhysicsTest
     private static float Yaw(Body b) => MathUtil.ToEulerDegrees(b.Transform.Rotation).Y;
 
     [Fact]
-    public void ATorqueAboutTheVerticalTurnsTheBodyAndDragSlowsItDown()
+    public void A_torque_about_the_vertical_turns_the_body_and_drag_slows_it_down()
     {
         var body = Dynamic(Box("Cat", Vector3.Zero, new Vector3(0.3f, 0.3f, 0.6f)));
         body.UseGravity = false;
@@ -28,7 +28,7 @@ public class BodySpinTests : PhysicsTest
     [InlineData(RotationFreeze.None, 1f, 1f)]
     [InlineData(RotationFreeze.X | RotationFreeze.Z, 0f, 1f)]
     [InlineData(RotationFreeze.All, 0f, 0f)]
-    public void FrozenAxesHoldNoSpin(RotationFreeze freeze, float x, float y)
+    public void Frozen_axes_hold_no_spin(RotationFreeze freeze, float x, float y)
     {
         var body = Dynamic(Sphere("Ball", Vector3.Zero, 0.2f));
         body.UseGravity = false;
@@ -40,7 +40,7 @@ public class BodySpinTests : PhysicsTest
     }
 
     [Fact]
-    public void ALandingBodyDoesNotStartToSpin()
+    public void A_landing_body_does_not_start_to_spin()
     {
         Floor();
         var body = Dynamic(Box("Crate", new Vector3(0.3f, 1f, 0f), new Vector3(0.5f, 0.5f, 0.5f)));

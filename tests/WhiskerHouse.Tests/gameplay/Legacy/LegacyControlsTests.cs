@@ -2,9 +2,9 @@ using System.Numerics;
 using Hearth;
 using Hearth.Input;
 using RadarComponents;
-using WhiskerHouse.Tests.gameplay.Player;
+using WhiskerHouse.Tests.Gameplay.Player;
 
-namespace WhiskerHouse.Tests.gameplay.Legacy;
+namespace WhiskerHouse.Tests.Gameplay.Legacy;
 
 /// <summary>The rigid-body cat's rules, the run button, the arc preview, the mouse-look and the rotation copy.</summary>
 public sealed class LegacyControlsTests : CatTest
@@ -29,7 +29,7 @@ public sealed class LegacyControlsTests : CatTest
     [InlineData(-0.2f, 0.1f, false, -1f, "", true)]
     [InlineData(0.6f, 0f, false, 0.6f, "TurnRight,BackRight,BackLeft", false)]
     [InlineData(0f, -0.5f, false, 0f, "", false)]
-    public void GroundedStickRules(float h, float v, bool wall, float horizontalAfter, string setAfter, bool moveFlag)
+    public void Grounded_stick_rules(float h, float v, bool wall, float horizontalAfter, string setAfter, bool moveFlag)
     {
         var (move, body, anim) = RigidCat();
         foreach (var b in FourBools) anim.SetBool(b, true);
@@ -48,7 +48,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void InTheAirNothingMovesAndEveryBoolIsOff()
+    public void In_the_air_nothing_moves_and_every_bool_is_off()
     {
         var (move, body, anim) = RigidCat();
         foreach (var b in FourBools) anim.SetBool(b, true);
@@ -61,7 +61,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void OnTheFloorTheKeysDriveTheBodyForwardAndTurnItRight()
+    public void On_the_floor_the_keys_drive_the_body_forward_and_turn_it_right()
     {
         var cat = new SceneObject("RigidCat");
         cat.Transform.Position = new Vector3(0f, 0.2f, 0f);
@@ -88,7 +88,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void HoldingRunDoublesTheCatsOwnSpeedAndShowsItsEffect()
+    public void Holding_run_doubles_the_cats_own_speed_and_shows_its_effect()
     {
         var cat = SpawnCat();
         var effect = SceneObject.Create("BoostEffect", cat.Transform);
@@ -113,7 +113,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void TheStateProbeSaysRunOnlyWhileTheBoostIsHeldAndTheCatMoves()
+    public void The_state_probe_says_run_only_while_the_boost_is_held_and_the_cat_moves()
     {
         var cat = SpawnCat();
         var probe = cat.SceneObject.AddComponent<move_script>();
@@ -129,7 +129,7 @@ public sealed class LegacyControlsTests : CatTest
     [Theory]
     [InlineData(10)]
     [InlineData(40)]
-    public void TheArcsSpheresStepAlongTheCurveAndNeverReachItsEnd(int count)
+    public void The_arcs_spheres_step_along_the_curve_and_never_reach_its_end(int count)
     {
         var ball = new SceneObject("Ball");
         ball.Transform.Position = new Vector3(4f, 0f, 0f);
@@ -156,7 +156,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void AnArcWithTooFewSpheresIsAnErrorAndStaysHidden()
+    public void An_arc_with_too_few_spheres_is_an_error_and_stays_hidden()
     {
         var arc = new SceneObject("Arc").AddComponent<SplineMove>(s =>
         {
@@ -172,7 +172,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void TheMouseLookHoldsItsPitchWithinTheClamp()
+    public void The_mouse_look_holds_its_pitch_within_the_clamp()
     {
         var look = new SceneObject("FreeCamera").AddComponent<SimpleMouseLook>();
         Step();
@@ -189,7 +189,7 @@ public sealed class LegacyControlsTests : CatTest
     }
 
     [Fact]
-    public void TheRotationCopyFollowsTheCatsRadarCameraOnTheFlaggedAxesOnly()
+    public void The_rotation_copy_follows_the_cats_radar_camera_on_the_flagged_axes_only()
     {
         var dial = new SceneObject("Dial");
         dial.Transform.Rotation = MathUtil.FromEulerDegrees(10f, 0f, 0f);

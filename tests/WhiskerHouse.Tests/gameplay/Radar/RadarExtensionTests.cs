@@ -3,7 +3,7 @@ using Hearth;
 using Hearth.UI;
 using RadarComponents;
 
-namespace WhiskerHouse.Tests.gameplay.Radar;
+namespace WhiskerHouse.Tests.Gameplay.Radar;
 
 /// <summary>The pulse, the two sound extensions and the alpha flash.</summary>
 public sealed class RadarExtensionTests : RadarTest
@@ -21,7 +21,7 @@ public sealed class RadarExtensionTests : RadarTest
     [InlineData(51f, 0.6269036f, 1.1f)]
     [InlineData(100f, 1f, 0.7040404f)]
     [InlineData(400f, 1f, 0.7f)]
-    public void PulseIntervalAndPitchFollowTheDistanceBetweenTheirClamps(float distance, float interval, float pitch)
+    public void Pulse_interval_and_pitch_follow_the_distance_between_their_clamps(float distance, float interval, float pitch)
     {
         var obj = new SceneObject("Extensions");
         obj.AddComponent<AudioSource>();
@@ -32,7 +32,7 @@ public sealed class RadarExtensionTests : RadarTest
     }
 
     [Fact]
-    public void APulseFiresItsItemsFasterAsTheTargetComesCloserAndNothingBeforeAnUpdate()
+    public void A_pulse_fires_its_items_faster_as_the_target_comes_closer_and_nothing_before_an_update()
     {
         var obj = new SceneObject("Pulse");
         var counter = obj.AddComponent<CountingExtension>();
@@ -55,7 +55,7 @@ public sealed class RadarExtensionTests : RadarTest
     }
 
     [Fact]
-    public void SoundPitchMutesWithoutStoppingWhenSwitchedOffOrWhenTheGamesSoundIsOff()
+    public void Sound_pitch_mutes_without_stopping_when_switched_off_or_when_the_games_sound_is_off()
     {
         var obj = new SceneObject("Pitch");
         var source = obj.AddComponent<AudioSource>(s => s.Clip = new AudioClip("loop", new float[1000], 1000));
@@ -80,7 +80,7 @@ public sealed class RadarExtensionTests : RadarTest
     }
 
     [Fact]
-    public void APingIsSilentWhileTheGamesSoundIsOff()
+    public void A_ping_is_silent_while_the_games_sound_is_off()
     {
         var obj = new SceneObject("Ping");
         var source = obj.AddComponent<AudioSource>(s => s.Clip = new AudioClip("ping", new float[1000], 1000));
@@ -97,7 +97,7 @@ public sealed class RadarExtensionTests : RadarTest
     }
 
     [Fact]
-    public void APingPongFlashKeepsItsCourseWhileASingleFadeRestarts()
+    public void A_ping_pong_flash_keeps_its_course_while_a_single_fade_restarts()
     {
         Host.FrameSeconds = 0.05;
         var pingPong = Add<Image>(Canvas, "PingPong", new Vector2(10, 10)).SceneObject.AddComponent<TweenAlphaImage>(t => t.pingPong = true);
