@@ -75,20 +75,7 @@ public static class CatTemplates
         Shape(t, "Belly", PrimitiveShape.Sphere, new Vector3(0f, 0.04f, -0.06f), new Vector3(0.19f, 0.15f, 0.3f), look.Belly);
 
         var head = Part(t, "Head", new Vector3(0f, 0.19f, -0.23f)).Transform;
-        Shape(head, "Skull", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.21f, 0.19f, 0.19f), look.Fur);
-        Shape(head, "Muzzle", PrimitiveShape.Sphere, new Vector3(0f, -0.035f, -0.085f), new Vector3(0.1f, 0.07f, 0.06f), look.Belly);
-        Shape(head, "Nose", PrimitiveShape.Sphere, new Vector3(0f, -0.012f, -0.118f), new Vector3(0.025f, 0.018f, 0.015f), Pink);
-        for (int side = -1; side <= 1; side += 2)
-        {
-            string s = side < 0 ? "L" : "R";
-            var eye = Shape(head, "Eye" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.025f, -0.082f), new Vector3(0.045f, 0.045f, 0.03f), look.Eyes);
-            eye.Material.Emission = look.Eyes * 0.25f;
-            Shape(head, "Pupil" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.025f, -0.096f), new Vector3(0.018f, 0.035f, 0.01f), Pupil);
-            var ear = Part(head, "Ear" + s, new Vector3(side * 0.06f, 0.075f, 0.005f));
-            ear.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 18f * MathUtil.Deg2Rad);
-            Shape(ear.Transform, "Outer", PrimitiveShape.Cone, new Vector3(0f, 0.04f, 0f), new Vector3(0.075f, 0.085f, 0.05f), look.Fur);
-            Shape(ear.Transform, "Inner", PrimitiveShape.Cone, new Vector3(0f, 0.035f, -0.012f), new Vector3(0.045f, 0.06f, 0.02f), Pink);
-        }
+        BuildFace(head, look);
 
         var tail = Part(t, "Tail", new Vector3(0f, 0.14f, 0.21f)).Transform;
         Shape(tail, "Base", PrimitiveShape.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(0.045f, 0.17f, 0.045f), look.Fur);
@@ -116,6 +103,25 @@ public static class CatTemplates
         }
     }
 
+    /// <summary>A cat's head on its "Head" object: skull, muzzle, nose, eyes and ears, looking along -z.</summary>
+    internal static void BuildFace(Transform head, CatLook look)
+    {
+        Shape(head, "Skull", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.21f, 0.19f, 0.19f), look.Fur);
+        Shape(head, "Muzzle", PrimitiveShape.Sphere, new Vector3(0f, -0.035f, -0.085f), new Vector3(0.1f, 0.07f, 0.06f), look.Belly);
+        Shape(head, "Nose", PrimitiveShape.Sphere, new Vector3(0f, -0.012f, -0.118f), new Vector3(0.025f, 0.018f, 0.015f), Pink);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            string s = side < 0 ? "L" : "R";
+            var eye = Shape(head, "Eye" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.025f, -0.082f), new Vector3(0.045f, 0.045f, 0.03f), look.Eyes);
+            eye.Material.Emission = look.Eyes * 0.25f;
+            Shape(head, "Pupil" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.025f, -0.096f), new Vector3(0.018f, 0.035f, 0.01f), Pupil);
+            var ear = Part(head, "Ear" + s, new Vector3(side * 0.06f, 0.075f, 0.005f));
+            ear.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 18f * MathUtil.Deg2Rad);
+            Shape(ear.Transform, "Outer", PrimitiveShape.Cone, new Vector3(0f, 0.04f, 0f), new Vector3(0.075f, 0.085f, 0.05f), look.Fur);
+            Shape(ear.Transform, "Inner", PrimitiveShape.Cone, new Vector3(0f, 0.035f, -0.012f), new Vector3(0.045f, 0.06f, 0.02f), Pink);
+        }
+    }
+
     private static void Leg(Transform torso, string name, Vector3 hip, CatLook look)
     {
         var leg = Part(torso, name, hip).Transform;
@@ -131,7 +137,7 @@ public static class CatTemplates
         return obj;
     }
 
-    private static ShapeRenderer Shape(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
+    internal static ShapeRenderer Shape(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
     {
         var obj = Part(parent, name, position);
         obj.Transform.LocalScale = scale;

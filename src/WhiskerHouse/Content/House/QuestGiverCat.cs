@@ -16,8 +16,6 @@ internal static class QuestGiverCat
     public const float ZoneRadius = 0.6f;
     public const float Scale = 1.25f;
     private const float MarkHeight = 0.95f;
-    private static readonly Color Pink = new(0.95f, 0.6f, 0.65f);
-    private static readonly Color Pupil = new(0.05f, 0.05f, 0.06f);
     private static readonly Color GoldColor = new(1f, 0.78f, 0.15f);
     private static readonly Color GrayColor = new(0.6f, 0.6f, 0.63f);
 
@@ -140,61 +138,35 @@ internal static class QuestGiverCat
 
     private static void BuildSittingCat(Transform t, CatLook look)
     {
-        Shape(t, "Haunch", PrimitiveShape.Sphere, new Vector3(0f, 0.13f, 0.05f), new Vector3(0.3f, 0.26f, 0.3f), look.Fur);
-        Shape(t, "Chest", PrimitiveShape.Sphere, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.22f, 0.3f, 0.2f), look.Fur);
-        Shape(t, "Bib", PrimitiveShape.Sphere, new Vector3(0f, 0.22f, -0.09f), new Vector3(0.15f, 0.22f, 0.12f), look.Belly);
+        CatTemplates.Shape(t, "Haunch", PrimitiveShape.Sphere, new Vector3(0f, 0.13f, 0.05f), new Vector3(0.3f, 0.26f, 0.3f), look.Fur);
+        CatTemplates.Shape(t, "Chest", PrimitiveShape.Sphere, new Vector3(0f, 0.24f, -0.04f), new Vector3(0.22f, 0.3f, 0.2f), look.Fur);
+        CatTemplates.Shape(t, "Bib", PrimitiveShape.Sphere, new Vector3(0f, 0.22f, -0.09f), new Vector3(0.15f, 0.22f, 0.12f), look.Belly);
         for (int side = -1; side <= 1; side += 2)
         {
             string s = side < 0 ? "L" : "R";
-            Shape(t, "Thigh" + s, PrimitiveShape.Sphere, new Vector3(side * 0.11f, 0.08f, 0.02f), new Vector3(0.1f, 0.14f, 0.2f), look.Fur);
-            Shape(t, "Leg" + s, PrimitiveShape.Cylinder, new Vector3(side * 0.05f, 0.08f, -0.11f), new Vector3(0.05f, 0.16f, 0.05f), look.Fur);
+            CatTemplates.Shape(t, "Thigh" + s, PrimitiveShape.Sphere, new Vector3(side * 0.11f, 0.08f, 0.02f), new Vector3(0.1f, 0.14f, 0.2f), look.Fur);
+            CatTemplates.Shape(t, "Leg" + s, PrimitiveShape.Cylinder, new Vector3(side * 0.05f, 0.08f, -0.11f), new Vector3(0.05f, 0.16f, 0.05f), look.Fur);
             var paw = look.Pattern == CatPattern.Socks ? look.Marking : look.Belly;
-            Shape(t, "Paw" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.015f, -0.13f), new Vector3(0.065f, 0.035f, 0.08f), paw);
+            CatTemplates.Shape(t, "Paw" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.015f, -0.13f), new Vector3(0.065f, 0.035f, 0.08f), paw);
         }
         // The tail curls round the front paws on the floor.
-        var tail = Shape(t, "Tail", PrimitiveShape.Capsule, new Vector3(0.13f, 0.025f, -0.02f), new Vector3(0.045f, 0.12f, 0.045f), look.Pattern == CatPattern.Tabby ? look.Marking : look.Fur);
+        var tail = CatTemplates.Shape(t, "Tail", PrimitiveShape.Capsule, new Vector3(0.13f, 0.025f, -0.02f), new Vector3(0.045f, 0.12f, 0.045f), look.Pattern == CatPattern.Tabby ? look.Marking : look.Fur);
         tail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
-        Shape(t, "TailTip", PrimitiveShape.Sphere, new Vector3(0.09f, 0.025f, -0.13f), new Vector3(0.05f, 0.045f, 0.05f), look.Pattern is CatPattern.Socks or CatPattern.Tabby ? look.Marking : look.Fur);
+        CatTemplates.Shape(t, "TailTip", PrimitiveShape.Sphere, new Vector3(0.09f, 0.025f, -0.13f), new Vector3(0.05f, 0.045f, 0.05f), look.Pattern is CatPattern.Socks or CatPattern.Tabby ? look.Marking : look.Fur);
 
         var head = SceneObject.Create("Head", t).Transform;
         head.LocalPosition = new Vector3(0f, 0.42f, -0.06f);
-        Shape(head, "Skull", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.21f, 0.19f, 0.19f), look.Fur);
-        Shape(head, "Muzzle", PrimitiveShape.Sphere, new Vector3(0f, -0.035f, -0.085f), new Vector3(0.1f, 0.07f, 0.06f), look.Belly);
-        Shape(head, "Nose", PrimitiveShape.Sphere, new Vector3(0f, -0.012f, -0.118f), new Vector3(0.025f, 0.018f, 0.015f), Pink);
-        for (int side = -1; side <= 1; side += 2)
-        {
-            string s = side < 0 ? "L" : "R";
-            var eye = Shape(head, "Eye" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.025f, -0.082f), new Vector3(0.045f, 0.045f, 0.03f), look.Eyes);
-            eye.Material.Emission = look.Eyes * 0.25f;
-            Shape(head, "Pupil" + s, PrimitiveShape.Sphere, new Vector3(side * 0.05f, 0.025f, -0.096f), new Vector3(0.018f, 0.035f, 0.01f), Pupil);
-            var ear = SceneObject.Create("Ear" + s, head);
-            ear.Transform.LocalPosition = new Vector3(side * 0.06f, 0.075f, 0.005f);
-            ear.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 18f * MathUtil.Deg2Rad);
-            Shape(ear.Transform, "Outer", PrimitiveShape.Cone, new Vector3(0f, 0.04f, 0f), new Vector3(0.075f, 0.085f, 0.05f), look.Fur);
-            Shape(ear.Transform, "Inner", PrimitiveShape.Cone, new Vector3(0f, 0.035f, -0.012f), new Vector3(0.045f, 0.06f, 0.02f), Pink);
-        }
+        CatTemplates.BuildFace(head, look);
         if (look.Pattern == CatPattern.Tabby)
         {
-            Shape(head, "Brow", PrimitiveShape.Sphere, new Vector3(0f, 0.06f, -0.04f), new Vector3(0.06f, 0.07f, 0.12f), look.Marking);
+            CatTemplates.Shape(head, "Brow", PrimitiveShape.Sphere, new Vector3(0f, 0.06f, -0.04f), new Vector3(0.06f, 0.07f, 0.12f), look.Marking);
             for (int i = 0; i < 3; i++)
-                Shape(t, "Stripe" + i, PrimitiveShape.Sphere, new Vector3(0f, 0.12f + i * 0.07f, 0.02f), new Vector3(0.235f, 0.035f, 0.22f), look.Marking);
+                CatTemplates.Shape(t, "Stripe" + i, PrimitiveShape.Sphere, new Vector3(0f, 0.12f + i * 0.07f, 0.02f), new Vector3(0.235f, 0.035f, 0.22f), look.Marking);
         }
         else if (look.Pattern == CatPattern.Patches)
         {
-            Shape(t, "PatchBack", PrimitiveShape.Sphere, new Vector3(0.06f, 0.18f, 0.08f), new Vector3(0.18f, 0.16f, 0.2f), look.Marking);
-            Shape(head, "PatchEye", PrimitiveShape.Sphere, new Vector3(0.05f, 0.04f, -0.03f), new Vector3(0.13f, 0.13f, 0.14f), look.Marking);
+            CatTemplates.Shape(t, "PatchBack", PrimitiveShape.Sphere, new Vector3(0.06f, 0.18f, 0.08f), new Vector3(0.18f, 0.16f, 0.2f), look.Marking);
+            CatTemplates.Shape(head, "PatchEye", PrimitiveShape.Sphere, new Vector3(0.05f, 0.04f, -0.03f), new Vector3(0.13f, 0.13f, 0.14f), look.Marking);
         }
-    }
-
-    private static ShapeRenderer Shape(Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var obj = SceneObject.Create(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        return obj.AddComponent<ShapeRenderer>(r =>
-        {
-            r.Shape = shape;
-            r.Material = new Material(color);
-        });
     }
 }

@@ -178,4 +178,21 @@ public sealed class NpcTests : EngineTest
         Assert.Superset(allowed, drawn);
         Assert.Equal(0, s.Npc.currentMission);
     }
+
+    [Fact]
+    public void A_random_quest_giver_gives_the_mission_its_briefing_showed()
+    {
+        var s = NpcTestScene.Load(Engine, n => n.isRandomMission = true);
+        var provider = s.Npc.SceneObject.AddComponent<Mossgrove.MissionView.NpcMissionWindowProvider>();
+        Step();
+
+        s.Npc.Interact();
+        var briefed = s.Npc.currentMissionID;
+        provider.OnPlayerCanStartMission();
+        Step(100);
+
+        Assert.Equal(["briefing", "give murka 0"], s.Events);
+        Assert.Same(briefed, AllMissions.lastMission);
+        Assert.Same(briefed, s.Npc.curMission);
+    }
 }
