@@ -7,7 +7,8 @@ namespace Hearth.Bench;
 /// The frame budget of the first house level: the cat walks a route through the rooms on the gamepad stick
 /// (see <see cref="HouseRoute"/>) with a jump now and then, the camera rig follows with its wall test, the animator,
 /// pose, idle-sound timer, loose props and the physics step all run. "house" runs headless (update cost only);
-/// "house-window" draws every frame in the 1280 x 720 window, frame rate uncapped.
+/// "house-window" draws every frame in the 1280 x 720 window, frame rate uncapped, with view culling off and on in
+/// alternating rounds (what the level cost before culling, against now, in one run).
 /// </summary>
 internal static class HouseLevelFrameBench
 {
@@ -21,31 +22,39 @@ internal static class HouseLevelFrameBench
     {
         using var host = BenchWindow.Open("House level in the window");
         if (host is null) return;
-        Measure(host.Engine, host.RunFrame, "House level, 1280x720: the cat walking its route and jumping", frames: 900,
-            drawn: () => host.Renderer.ShapesDrawn);
+        var (route, jump) = Start(host.Engine, host.RunFrame);
+        string off = "", on = "";
+        var renderer = host.Renderer;
+        FrameMeter.Compare(
+            "House level, 1280x720, every shape drawn (view culling off)", () => { renderer.ViewCulling = false; host.RunFrame(); off = Drawn(host); },
+            "House level, 1280x720, view culling on", () => { renderer.ViewCulling = true; host.RunFrame(); on = Drawn(host); },
+            () => { route.Steer(); jump(); host.RunFrame(); }, "culling on against off", rounds: 5, framesPerRound: 200);
+        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(host.Engine)}; drawn with culling off: {off}, on: {on}");
     }
 
-    private static void Measure(Engine engine, Action step, string name, int frames, Func<int>? drawn = null)
+    private static string Drawn(Raylib.DesktopHost host) => host.Renderer.ShapesDrawn.ToString();
+
+    // Loads the level, lets it settle and returns the route and the jump button's timer.
+    private static (HouseRoute Route, Action Jump) Start(Engine engine, Action step)
     {
         var input = InputSystem.Install(engine);
         AudioObjects.RegisterClips(engine);
         engine.Scenes.Register(new HouseLevel());
         engine.Scenes.LoadNow(HouseLevel.SceneName);
         for (int i = 0; i < 30; i++) step();
-        var route = new HouseRoute(engine);
         int frame = 0;
-        long drawnSum = 0, measured = 0;
+        return (new HouseRoute(engine), () => input.Gamepad.SetButton(GamepadButton.South, ++frame % 150 < 3));
+    }
+
+    private static void Measure(Engine engine, Action step, string name, int frames)
+    {
+        var (route, jump) = Start(engine, step);
         FrameMeter.Measure(name, () =>
         {
-            frame++;
             route.Steer();
-            input.Gamepad.SetButton(GamepadButton.South, frame % 150 < 3);
+            jump();
             step();
-            if (drawn is null) return;
-            drawnSum += drawn();
-            measured++;
-        }, warmup: 300, frames: frames, beforeMeasuring: () => { route.ResetCensus(); drawnSum = measured = 0; });
-        string drawnCensus = drawn is null ? "" : $", {drawnSum / Math.Max(1, measured)} drawn per frame on average";
-        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(engine)}{drawnCensus}");
+        }, warmup: 300, frames: frames, beforeMeasuring: route.ResetCensus);
+        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(engine)}");
     }
 }

@@ -43,6 +43,16 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
     /// <summary>Billboards the last frame drew, over all cameras.</summary>
     public int BillboardsDrawn { get; private set; }
 
+    /// <summary>
+    /// True (the default): each camera draws only the shapes and billboards its frustum holds. False draws all of them,
+    /// for benchmarks that measure what culling saves in one run.
+    /// </summary>
+    public bool ViewCulling
+    {
+        get => Drawer.ViewCulling;
+        set => Drawer.ViewCulling = value;
+    }
+
     private SceneDrawer Drawer => drawer ??= new SceneDrawer(Textures);
 
     public void AddOverlay(IOverlayRenderer overlay)

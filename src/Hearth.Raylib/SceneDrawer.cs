@@ -120,6 +120,13 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public void ResetCounts() => ShapesDrawn = BillboardsDrawn = 0;
 
+    /// <summary>See <see cref="RaylibRenderer.ViewCulling"/>.</summary>
+    public bool ViewCulling
+    {
+        get => culler.Culls;
+        set => culler.Culls = value;
+    }
+
     /// <summary>The debug lines over the scene of the camera now set up; lines without a depth test show through everything.</summary>
     public static void DrawDebugLines(DebugLines? debug)
     {

@@ -21,6 +21,9 @@ public sealed class ViewCuller
     public ReadOnlySpan<ShapeRenderer> SeeThrough => seeThrough.AsSpan(0, seeThroughCount);
     public ReadOnlySpan<Billboard> Billboards => billboards.AsSpan(0, billboardCount);
 
+    /// <summary>True (the default) keeps only what the frustum holds; false keeps everything on the camera's layers, to measure what culling saves.</summary>
+    public bool Culls { get; set; } = true;
+
     /// <summary>Shapes the last collection kept, opaque and see-through.</summary>
     public int ShapeCount => opaqueCount + seeThroughCount;
 
@@ -35,7 +38,7 @@ public sealed class ViewCuller
             var s = shapes[i];
             if (!camera.Shows(s.SceneObject.Layer)) continue;
             var bounds = s.WorldBounds;
-            if (!frustum.Intersects(bounds)) continue;
+            if (Culls && !frustum.Intersects(bounds)) continue;
             float distance = Vector3.DistanceSquared(eye, bounds.Center);
             if (s.Material.Color.A < 0.999f) Add(ref seeThrough, ref seeThroughKeys, ref seeThroughCount, s, -distance);
             else Add(ref opaque, ref opaqueKeys, ref opaqueCount, s, distance);
@@ -47,7 +50,7 @@ public sealed class ViewCuller
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if (!camera.Shows(b.SceneObject.Layer) || !frustum.Intersects(b.WorldPosition, b.BoundingRadius)) continue;
+            if (!camera.Shows(b.SceneObject.Layer) || (Culls && !frustum.Intersects(b.WorldPosition, b.BoundingRadius))) continue;
             if (billboardCount == billboards.Length) Array.Resize(ref billboards, billboardCount * 2);
             billboards[billboardCount++] = b;
         }

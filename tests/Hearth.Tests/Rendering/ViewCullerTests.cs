@@ -83,6 +83,18 @@ public sealed class ViewCullerTests : EngineTest
     }
 
     [Fact]
+    public void With_culling_off_everything_on_the_cameras_layers_is_kept()
+    {
+        var cam = MakeCamera();
+        cam.CullingMask = ~(1 << 5);
+        MakeShape("Ahead", new Vector3(0f, 0f, -5f));
+        MakeShape("Behind", new Vector3(0f, 0f, 5f));
+        MakeShape("Hidden", new Vector3(0f, 0f, 6f)).SceneObject.Layer = 5;
+        culler.Culls = false;
+        Assert.Equal(["Ahead", "Behind"], Collected(cam));
+    }
+
+    [Fact]
     public void Shapes_on_layers_the_camera_does_not_show_are_left_out()
     {
         var cam = MakeCamera();
