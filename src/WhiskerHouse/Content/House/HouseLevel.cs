@@ -419,8 +419,9 @@ public sealed class HouseLevel : SceneRecipe
         var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
         // The quest-givers come first: their marks then hear a give before the mission it starts, so the look of
         // the running mission (set by the start) is the one that stays.
-        HouseQuestGivers.Build(registry);
-        HouseMissions.Build(registry);
+        var givers = HouseQuestGivers.Build(registry);
+        var (missions, missionTimer) = HouseMissions.Build(registry);
+        QuestAnalytics.Add(givers, missions, missionTimer, GameCurrencies.Coins);
         new SceneObject("Timer").AddComponent<Timer>();
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
         var spawner = new SceneObject("CatSpawner");

@@ -9,13 +9,14 @@ namespace WhiskerHouse;
 /// </summary>
 internal static class HouseMissions
 {
-    public static void Build(EventPlaceContainer registry)
+    /// <summary>Builds the services; the manager and the timer are returned for the level's analytics.</summary>
+    public static (MissionManager Manager, TimerController Timer) Build(EventPlaceContainer registry)
     {
         var coins = GameCurrencies.Coins;
         var manager = new SceneObject("MissionManager");
-        manager.AddComponent<MissionManager>();
+        var missionManager = manager.AddComponent<MissionManager>();
         var timer = new SceneObject("TimerController");
-        timer.AddComponent<TimerController>();
+        var timerController = timer.AddComponent<TimerController>();
         var reward = new SceneObject("MissionRewardController");
         var rewards = reward.AddComponent<MissionRewardController>(r =>
         {
@@ -27,5 +28,6 @@ internal static class HouseMissions
         registry.sceneObjects.AddRange([manager, timer, progress, reward]);
 
         MoneyPanel.Build(coins, MissionProgressController.FISHES_KEY);
+        return (missionManager, timerController);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Hearth;
 
 namespace Brindlewood.Analytics;
@@ -15,5 +16,18 @@ public abstract class AbstractAnalyticsPlace : Behaviour
             try { setter.SetAnalytics(); }
             catch (Exception e) { Log.Error($"Analytics place '{Name}': the setter of '{setter.key}' failed: {e.Message}"); }
         }
+    }
+
+    /// <summary>Runs the setters after a wait on this place's object (lost if the object goes first); each trigger waits on its own.</summary>
+    protected void SetParameterAfter(float seconds, bool realTime)
+    {
+        if (!SceneObject.ActiveInHierarchy || !Enabled) return;
+        StartRoutine(WaitThenSet(seconds, realTime));
+    }
+
+    private IEnumerator WaitThenSet(float seconds, bool realTime)
+    {
+        yield return realTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
+        SetParameter();
     }
 }
