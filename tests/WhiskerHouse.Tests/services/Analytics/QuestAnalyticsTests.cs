@@ -3,7 +3,7 @@ using VantorDev.AnalyticsBridge;
 using VantorDev.AnalyticsBridge.Core;
 using static VantorDev.AnalyticsBridge.AnalyticsDictionaryExtensions;
 
-namespace WhiskerHouse.Tests.services.Analytics;
+namespace WhiskerHouse.Tests.Services.Analytics;
 
 /// <summary>The quest places, setters and senders as a level holds them, driven through a real quest-giver and mission manager.</summary>
 public sealed class QuestAnalyticsTests : AnalyticsTest
