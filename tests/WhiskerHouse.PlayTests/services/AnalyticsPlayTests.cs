@@ -50,6 +50,28 @@ public sealed class AnalyticsPlayTests
         Assert.DoesNotContain(File.ReadAllLines(JournalPath(work.Path)), line => line.Contains(deviceId, StringComparison.Ordinal));
     }
 
+    [WindowFact]
+    public void Taking_murkas_first_quest_sends_quest_taken_with_its_number_and_giver()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File("take-a-quest.json");
+        // Into Murka's ring by the cat tree, then Take in her briefing.
+        File.WriteAllText(script, """
+            [ {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
+              {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
+              {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+              {"waitSeconds": 2.0}, {"log": "taken"}, {"quit": 0} ]
+            """);
+
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "3000", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+
+        var taken = Journal(work.Path).Single(e => e.Name == "quest.taken");
+        Assert.Equal("mission.Number=1, npc.CatId=murka, session.missions=1", Data(taken));
+    }
+
     private static string JournalPath(string workDir) => Path.Combine(workDir, "data", "plugins", "analytics-events.jsonl");
 
     private static List<(string Name, JsonElement Data)> Journal(string workDir) =>
