@@ -241,4 +241,41 @@ public sealed class HouseQuestGiversTests : EngineTest
         Assert.Equal("Take {0 now", View.condition!.Text);
         Assert.Contains(LogSink.Errors, e => e.Message.Contains("no valid format"));
     }
+
+    [Fact]
+    public void Pushoks_sofa_mission_goes_from_his_briefing_to_the_hand_in_and_on_to_his_next_mission()
+    {
+        var npc = Npc("Npc3");
+        var marks = npc.GetComponentInChildren<NpcMarkView>()!;
+        var inRing = npc.Transform.Position + new Vector3(-0.35f, 0.3f, 0f);
+        Cat.Position = inRing;
+        Step(3);
+        Take();
+        Step(100);
+        Assert.Equal("Sofa_Scratcher", AllMissions.lastMission!.Name);
+        Assert.True(marks.questionMark!.ActiveSelf);
+
+        // On the dining sofa's seat e scratches it: the one tear the mission asks for.
+        Cat.Position = new Vector3(11f, 0.55f + CatTemplates.Height / 2f + 0.02f, 2.6f);
+        Step(10);
+        input.Play(InputScript.Parse("""[{"tap": "<Keyboard>/e"}]""", input));
+        Host.RunFor(3f);
+        Assert.False(AllMissions.isMissionActiveNow);
+        Assert.True(marks.particleEffect!.ActiveSelf, "The done mission's quest-giver sparkles.");
+
+        Cat.Position = inRing;
+        Step(3);
+        Cat.Position = new Vector3(0f, 0.3f, 4f);
+        Step(3);
+        Cat.Position = inRing;
+        Step(3);
+        Assert.Single(LogSink.Entries, e => e.Message.Contains("mission 'Sofa_Scratcher' handed in"));
+        Assert.False(marks.questionMark.ActiveSelf || marks.exclamationMark!.ActiveSelf);
+
+        SceneObject.FindFirst<MissionManager>()!.QuestIsDone();
+
+        Assert.Equal(1, Preferences.GetInt("Npc3" + global::Npc.CUR_MISSION + HouseLevel.SceneName));
+        Assert.Equal("Dining_Mess", npc.GetNewMission()!.Name);
+        Assert.True(marks.exclamationMark!.ActiveSelf);
+    }
 }
