@@ -49,7 +49,11 @@ internal static class HouseQuestGivers
             QuestGiverCat.Build("Npc2", "barsik", BarsikLook, BarsikSpot, 120f, HouseQuestMissions.Records(HouseQuestMissions.Barsik, Id), briefing),
             QuestGiverCat.Build("Npc3", "pushok", PushokLook, PushokSpot, 90f, HouseQuestMissions.Records(HouseQuestMissions.Pushok, Id), briefing),
         ];
-        foreach (var npc in all) registry.sceneObjects.Add(npc.SceneObject);
+        foreach (var npc in all)
+        {
+            registry.sceneObjects.Add(npc.SceneObject);
+            RadarMarks.Add(npc.SceneObject, RadarMarkKind.QuestGiver, moves: false);
+        }
         return all;
     }
 

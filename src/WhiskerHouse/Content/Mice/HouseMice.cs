@@ -116,6 +116,7 @@ public static class HouseMice
         });
         root.AddComponent<niamNiam>(n => n.Effect = CatchPuff.Template);
         root.AddComponent<mose>();
+        RadarMarks.Add(root, RadarMarkKind.Mouse);
         return root;
     }
 

@@ -70,6 +70,7 @@ public static class HouseOwner
             a.AngularSpeed = 240f;
         });
         var controllerComponent = owner.AddComponent<OwnerHouseController>(o => o.rootSpots = spots);
+        RadarMarks.Add(owner, RadarMarkKind.Owner);
         home.AddComponent<OwnerPresence>(p => p.owner = owner);
         OwnerSpeechBubble.Build(controllerComponent);
         return controllerComponent;

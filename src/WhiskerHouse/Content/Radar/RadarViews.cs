@@ -19,7 +19,8 @@ public static class RadarViews
     /// </summary>
     public static HorizontalCompass Compass(Component canvas, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var back = UiBuild.Panel(canvas, "CompassBack", anchor, size + new Vector2(16f, 12f), position, StripBack, SpriteShapes.RoundedPanel(16));
+        // The backing reaches under the strip, where the marks' distances show.
+        var back = UiBuild.Panel(canvas, "CompassBack", anchor, size + new Vector2(40f, 46f), position - new Vector2(0f, 16f), StripBack, SpriteShapes.RoundedPanel(16));
         back.RaycastTarget = false;
         var obj = SceneObject.Create("Compass", canvas.Transform);
         var strip = obj.AddComponent<RawImage>(r =>
