@@ -23,6 +23,7 @@ internal static class AppContent
         if (options.Scene == ConfigSampleScene.SceneName) engine.Scenes.Register(new ConfigSampleScene());
         if (options.Scene == Samples.AbilitiesSampleScene.SceneName) engine.Scenes.Register(new Samples.AbilitiesSampleScene());
         if (options.Scene == Samples.RadarSampleScene.SceneName) engine.Scenes.Register(new Samples.RadarSampleScene());
+        if (options.Scene == Samples.LegacySampleScene.SceneName) engine.Scenes.Register(new Samples.LegacySampleScene());
         InputSystem.Install(engine);
     }
 

@@ -66,7 +66,7 @@ public static class CatTemplates
         return root;
     }
 
-    private static void BuildBody(Transform cocoon, CatLook look)
+    internal static void BuildBody(Transform cocoon, CatLook look)
     {
         const float legLength = 0.13f;
         var torso = Part(cocoon, "Torso", new Vector3(0f, legLength, 0f));

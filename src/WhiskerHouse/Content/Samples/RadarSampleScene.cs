@@ -44,7 +44,7 @@ public sealed class RadarSampleScene : SceneRecipe
         var spawner = new SceneObject("CatSpawner");
         spawner.Transform.Position = SpawnPoint;
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
-        new SceneObject("LevelStart").AddComponent<HouseLevelStart>();
+        new SceneObject("LevelStart").AddComponent<SamplePlayerInput>(s => s.lockMouse = true);
         BuildViews();
         AudioObjects.AddTo(scene);
     }

@@ -44,12 +44,15 @@ public class SplineMove : Behaviour
     protected override void OnUpdate()
     {
         if (target is { IsDestroyed: false }) targetPos = target.Position;
+        bool startMoved = false;
         if (start is { IsDestroyed: false } && start.Position != lastStart)
         {
             startPos = start.Position;
             lastStart = startPos;
+            startMoved = true;
         }
-        if (targetPos != targetLastPosition)
+        // The arc follows its start too, so it never hangs from where the start was.
+        if (targetPos != targetLastPosition || startMoved)
         {
             BuildCurve();
             if (isPreviewEnabled) PlaceSpheres();
