@@ -10,7 +10,8 @@ namespace WhiskerHouse.Samples;
 /// A developer scene: the player's cat on a lawn among moving targets (the dog, the owner and a mouse walk circles;
 /// a quest-giver and a fish stand), with every radar view at once: the compass strip (top), the round minimap (top
 /// right), the circle radar with its sweep (bottom left), the 3D minimap (bottom right) and the screen-edge markers.
-/// The circle's sonar points at the quest-giver, pings faster and hums higher as the cat comes closer.
+/// The circle's sonar points at the quest-giver, pings faster and hums higher as the cat comes closer; a weathervane
+/// by the spawn turns its arrow with the view.
 /// </summary>
 public sealed class RadarSampleScene : SceneRecipe
 {
@@ -38,6 +39,7 @@ public sealed class RadarSampleScene : SceneRecipe
             Shape(lawn, "Crown" + i, PrimitiveShape.Sphere, at + new Vector3(0, 3.2f, 0), new Vector3(3f, 2.6f, 3f), new Color(0.22f, 0.5f, 0.22f), solid: false);
         }
         BuildTargets(lawn);
+        BuildWeathervane(lawn);
         HouseLevel.BuildLight();
         HouseLevel.BuildCameraRig(SpawnPoint);
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
@@ -58,6 +60,21 @@ public sealed class RadarSampleScene : SceneRecipe
         Walker(Character(lawn, "Dog", default, new Color(0.62f, 0.38f, 0.2f), RadarMarkKind.Dog), new Vector3(4f, 0f, -4f), 5f, 18f);
         Walker(Character(lawn, "Owner", default, new Color(0.3f, 0.5f, 0.95f), RadarMarkKind.Owner), new Vector3(-3f, 0f, 5f), 7f, -10f);
         Walker(Character(lawn, "Mouse", default, new Color(0.62f, 0.62f, 0.66f), RadarMarkKind.Mouse), new Vector3(0f, 0f, 0f), 3f, 45f);
+    }
+
+    /// <summary>A weathervane by the spawn whose arrow turns with the player's view (the radar camera's heading).</summary>
+    private static void BuildWeathervane(Transform lawn)
+    {
+        var vane = Group("Weathervane", lawn);
+        vane.Transform.Position = new Vector3(1.5f, 0f, -2f);
+        Shape(vane.Transform, "Pole", PrimitiveShape.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.06f, 1.2f, 0.06f), new Color(0.3f, 0.3f, 0.32f), solid: false);
+        var arrow = Group("Arrow", vane.Transform);
+        arrow.Transform.LocalPosition = new Vector3(0f, 1.25f, 0f);
+        Shape(arrow.Transform, "Shaft", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.05f, 0.05f, 0.6f), new Color(0.95f, 0.2f, 0.15f), solid: false);
+        Shape(arrow.Transform, "Head", PrimitiveShape.Cone, new Vector3(0f, 0f, -0.35f), new Vector3(0.16f, 0.18f, 0.16f), new Color(0.95f, 0.2f, 0.15f), solid: false,
+            rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
+        var copy = vane.AddComponent<CopyRotation>(c => { c.objToRotate = arrow; c.y = true; });
+        vane.AddComponent<ObjectToCopySetter>(s => s.copyRotation = copy);
     }
 
     private static Target Character(Transform parent, string name, Vector3 at, Color colour, RadarMarkKind kind, bool moves = true)
