@@ -18,8 +18,9 @@ public sealed class HouseMiceTests : EngineTest
 
     private static int Running() => Pool.mouses.Count(m => m is { ActiveInHierarchy: true });
 
-    private static void StartMiceMission()
+    private static void StartMiceMission(int seed = 1)
     {
+        SceneObject.FindFirst<MouseSpawner>()!.random = new Random(seed);
         AllMissions.lastMission = new MissionsInLevels { Name = "Mice_Test", Mouses = 3, LevelTime = 60f };
         SceneObject.FindFirst<MissionManager>()!.StartMission("Npc1", 0);
     }
@@ -38,10 +39,15 @@ public sealed class HouseMiceTests : EngineTest
         Assert.True(SceneObject.Find("MouseHoles (Clone)") is not null);
     }
 
-    [Fact]
-    public void TheCheeseLuresRunningMiceAndTheCatCatchesOneByTouch()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void TheCheeseLuresRunningMiceAndTheCatCatchesOneByTouch(int seed)
     {
-        StartMiceMission();
+        StartMiceMission(seed);
         Host.RunFor(1.1f);
         var mouse = Pool.mouses.First(m => m is { ActiveInHierarchy: true })!;
         var m = mouse.GetComponent<mose>()!;
@@ -60,7 +66,7 @@ public sealed class HouseMiceTests : EngineTest
         var cat = catSpawner.PlayerTransform!;
         cat.Position = mouse.Transform.Position + new Vector3(0f, CatTemplates.Height / 2f + 0.02f, 0f);
         Step(3);
-        Assert.Equal(1, caught);
+        Assert.True(caught == 1, $"caught {caught}, cat {cat.Position}, mouse {mouse.Transform.Position} active {mouse.ActiveSelf}");
         Assert.False(mouse.ActiveSelf);
         Assert.Contains(LogSink.Entries, e => e.Message.Contains("caught", StringComparison.Ordinal));
 

@@ -5,7 +5,7 @@ namespace WhiskerHouse;
 /// <summary>
 /// The missions of the house's three quest-givers, in the order each gives them (fish to catch, dishes to break,
 /// things to find, slippers to pee on, sofas to tear, the time limit, the coins paid and the rooms opened), and one
-/// briefing per mission. The owner and the dog stay out of these missions. A mission's texts are in "loc" under
+/// briefing per mission. The dog stays out of these missions, and the owner out of all but one. A mission's texts are in "loc" under
 /// "mission_" + the lower-case name + "_header", "_description" and "_condition" (the condition takes the time limit
 /// in minutes).
 /// </summary>
@@ -24,7 +24,7 @@ public static class HouseQuestMissions
 
     /// <summary>What each mission asks, by name; the lists below and the briefings are made from it.</summary>
     public sealed record Entry(string Name, int Fishes, int Dishes, string[] Hidden, bool RandomHidden, float Seconds, int Coins, Rooms Opens,
-        int Slippers = 0, int Sofas = 0);
+        int Slippers = 0, int Sofas = 0, int Mice = 0, bool Owner = false);
 
     public const string OwnersSlippers = "Owners_Slippers";
     public const string SofaScratcher = "Sofa_Scratcher";
@@ -32,6 +32,12 @@ public static class HouseQuestMissions
     // The missions for the pee and the tear, which the house's props make doable already: every room open.
     private static readonly Entry SlippersEntry = new(OwnersSlippers, 0, 0, [], false, 90f, 40, Rooms.All, Slippers: 2);
     private static readonly Entry SofaEntry = new(SofaScratcher, 0, 0, [], false, 60f, 30, Rooms.All, Sofas: 1);
+
+    public const string MouseHunt = "Mouse_Hunt";
+    public const string UnderTheOwnersNose = "Under_The_Owners_Nose";
+    // Mice come out of their holes only in a mission with mice; the owner stays home only in a mission with the owner.
+    private static readonly Entry MiceEntry = new(MouseHunt, 0, 0, [], false, 90f, 50, Rooms.All, Mice: 3);
+    private static readonly Entry OwnerEntry = new(UnderTheOwnersNose, 0, 0, [], false, 120f, 60, Rooms.All, Slippers: 1, Sofas: 1, Owner: true);
 
     /// <summary>Things of the house that hide-and-seek missions send the cat to find.</summary>
     public static readonly string[] LostThings = ["Keys", "Glasses", "Sock"];
@@ -44,6 +50,7 @@ public static class HouseQuestMissions
         new("Fish_Supper", 10, 0, [], false, 90f, 50, Rooms.Kitchen),
         new("Clumsy_Paws", 5, 3, [], false, 90f, 70, Rooms.Kitchen | Rooms.DiningRoom),
         new("Top_Shelf", 8, 0, [], false, 120f, 120, Rooms.All),
+        MiceEntry,
     ];
 
     public static readonly Entry[] Barsik =
@@ -64,6 +71,7 @@ public static class HouseQuestMissions
         new("Night_Snack", 8, 2, [], false, 90f, 80, Rooms.Kitchen | Rooms.BedRoom),
         new("Big_Mess", 10, 5, [], false, 150f, 100, Rooms.All),
         new("Grand_Finale", 15, 4, [], false, 150f, 150, Rooms.All),
+        OwnerEntry,
     ];
 
     public static IEnumerable<Entry> Entries => Murka.Concat(Barsik).Concat(Pushok);
@@ -92,6 +100,9 @@ public static class HouseQuestMissions
         BrokeVasa = e.Dishes,
         PipiInTapki = e.Slippers,
         PodranoDivanov = e.Sofas,
+        Mouses = e.Mice,
+        HasMouses = e.Mice > 0,
+        HasHosyain = e.Owner,
         HasCoins = true,
         KitchenOpen = e.Opens.HasFlag(Rooms.Kitchen),
         DiningRoomOpen = e.Opens.HasFlag(Rooms.DiningRoom),

@@ -8,7 +8,7 @@ namespace WhiskerHouse;
 /// <summary>
 /// The briefing's mission icons, painted in their own colours on a round badge: a fish for fishing, a plate with a
 /// crack for breaking dishes, both for missions of both, a magnifying glass for finding things, a pair of slippers
-/// and a scratched sofa for the abilities' missions.
+/// and a scratched sofa for the abilities' missions, a mouse for catching mice.
 /// </summary>
 internal static class MissionIcons
 {
@@ -59,9 +59,19 @@ internal static class MissionIcons
             return d;
         }, new Color(0.95f, 0.9f, 0.8f)));
 
+    public static UiSprite Mouse { get; } = PaintedSprites.Paint("MissionMouse", Size,
+        BadgeRim, BadgeFace,
+        new Layer(p => Sdf.Segment(p, new Vector2(0.3f, -0.15f), new Vector2(0.62f, 0.2f), 0.035f), new Color(0.95f, 0.62f, 0.68f)),
+        new Layer(p => Sdf.Ellipse(p, new Vector2(0.05f, -0.15f), new Vector2(0.4f, 0.25f)), new Color(0.58f, 0.58f, 0.6f)),
+        new Layer(p => Sdf.Circle(p, new Vector2(-0.22f, 0.12f), 0.14f), new Color(0.95f, 0.62f, 0.68f)),
+        new Layer(p => Sdf.Ellipse(p, new Vector2(-0.35f, -0.12f), new Vector2(0.2f, 0.16f)), new Color(0.58f, 0.58f, 0.6f)),
+        new Layer(p => Sdf.Circle(p, new Vector2(-0.38f, -0.08f), 0.035f), new Color(0.05f, 0.05f, 0.06f)),
+        new Layer(p => Sdf.Circle(p, new Vector2(-0.54f, -0.16f), 0.04f), new Color(0.95f, 0.62f, 0.68f)));
+
     /// <summary>The icon that shows what a mission asks for.</summary>
     public static UiSprite For(HouseQuestMissions.Entry mission) =>
-        mission.Slippers > 0 ? Slippers
+        mission.Mice > 0 ? Mouse
+        : mission.Slippers > 0 ? Slippers
         : mission.Sofas > 0 ? Sofa
         : mission.Hidden.Length > 0 ? Search
         : mission.Fishes > 0 && mission.Dishes > 0 ? FishAndDishes
