@@ -14,6 +14,7 @@ public static class StandInRegistry
         network.ListenToSystem();
         JavaRuntime.Register(new ReachabilityStandIn(network, debug));
         JavaRuntime.Register(new AnalyticsStandIn(() => engine.Application.DataDirectory, debug));
-        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic.");
+        JavaRuntime.Register(new PurchaseStandIn(() => engine.Application.DataDirectory, debug));
+        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibPurchase.");
     }
 }

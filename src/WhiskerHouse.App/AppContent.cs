@@ -10,6 +10,7 @@ internal static class AppContent
     {
         GameContent.Install(engine);
         NativePlugins.StandInRegistry.RegisterAll(engine, options.PluginDebug);
+        StoreObjects.TestStore = options.Store;
         var fonts = Path.Combine(engine.Resources.AssetsDirectory, "Fonts");
         engine.Resources.Register("Fonts/font",
             new FontAsset("font", Path.Combine(fonts, "DejaVuSans.ttf"), Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
@@ -21,6 +22,7 @@ internal static class AppContent
         if (options.Scene == TextsSampleScene.SceneName) engine.Scenes.Register(new TextsSampleScene());
         if (options.Scene == Samples.CarouselSampleScene.SceneName) engine.Scenes.Register(new Samples.CarouselSampleScene());
         if (options.Scene == ConfigSampleScene.SceneName) engine.Scenes.Register(new ConfigSampleScene());
+        if (options.Scene == Samples.StoreSampleScene.SceneName) engine.Scenes.Register(new Samples.StoreSampleScene());
         if (options.Scene == Samples.AbilitiesSampleScene.SceneName) engine.Scenes.Register(new Samples.AbilitiesSampleScene());
         if (options.Scene == Samples.RadarSampleScene.SceneName) engine.Scenes.Register(new Samples.RadarSampleScene());
         if (options.Scene == Samples.LegacySampleScene.SceneName) engine.Scenes.Register(new Samples.LegacySampleScene());

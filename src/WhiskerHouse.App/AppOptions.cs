@@ -22,6 +22,8 @@ public sealed class AppOptions
     public bool RealTime { get; private set; }
     /// <summary>Headless: ends the run at the end of the frame in which a log line containing this text was written (--frames stays the limit).</summary>
     public string? Until { get; private set; }
+    /// <summary>A test store put first in the store's back-end list: fake, wsa or apg.</summary>
+    public TestStoreChoice Store { get; private set; }
 
     public static AppOptions Parse(string[] args)
     {
@@ -46,6 +48,15 @@ public sealed class AppOptions
                 case "--log-file": o.LogFile = Next(); break;
                 case "--plugin-debug": o.PluginDebug = true; break;
                 case "--until": o.Until = Next(); break;
+                case "--store":
+                    o.Store = Next() switch
+                    {
+                        "fake" => TestStoreChoice.Fake,
+                        "wsa" => TestStoreChoice.Wsa,
+                        "apg" => TestStoreChoice.Apg,
+                        _ => throw new ArgumentException("--store needs fake, wsa or apg."),
+                    };
+                    break;
                 default: throw new ArgumentException($"Unknown option '{a}'.");
             }
         }
@@ -53,5 +64,5 @@ public sealed class AppOptions
     }
 
     public const string Usage =
-        "Usage: WhiskerHouse.App [--headless] [--realtime] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug] [--until TEXT]";
+        "Usage: WhiskerHouse.App [--headless] [--realtime] [--frames N] [--screenshot PATH] [--input-script FILE] [--data-dir DIR] [--scene NAME] [--log-file PATH] [--plugin-debug] [--until TEXT] [--store fake|wsa|apg]";
 }

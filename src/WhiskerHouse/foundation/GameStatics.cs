@@ -28,7 +28,12 @@ internal static class GameStatics
         ShowScreenAnalyticsSender.ResetForTests();
         Brindlewood.Analytics.AnalyticsClock.ResetForTests();
         AnalyticsObject.ResetForTests();
-        RoroZiz.Store.StoreManager.ResetEventsForTests();
+        RoroZiz.Store.StoreManager.ResetForTests();
+        TibPurchase.Purchase.ResetForTests();
+        FakeStoreController.ResetForTests();
+        RoroZiz.BridgeStore.AlertView.ResetInstanceForTests();
+        LoadBuyView.ResetInstanceForTests();
+        StoreObjects.TestStore = TestStoreChoice.None;
         RoroZiz.InterstitialManager.InterstitialEventManager.ResetEventsForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
         QSTconfigsHandler.ResetForTests();

@@ -18,6 +18,7 @@ internal sealed class LoadingScene : SceneRecipe
     private const float GateSeconds = 3f;
     private const float FirstLoadDelay = 3f;
     private const float LaterLoadDelay = 1f;
+    private const float StoreConditionTimeOut = 5f;
     private static readonly Vector3 SpinnerDegreesPerSecond = new(0f, 140f, 60f);
     private static readonly Color Backdrop = new(0.16f, 0.12f, 0.2f);
     private static readonly Color BarBack = new(1f, 1f, 1f, 0.18f);
@@ -34,7 +35,12 @@ internal sealed class LoadingScene : SceneRecipe
         FocusPause.AddTo(scene);
 
         var controller = new SceneObject("LoadSceneController");
-        controller.AddComponent<ConditionsBeforeLoad>(g => g.mainTimeOut = GateSeconds);
+        controller.AddComponent<ConditionsBeforeLoad>(g =>
+        {
+            g.mainTimeOut = GateSeconds;
+            g.conditions.Add(DataAsset.Create<ConditionBridgeStore>("ConditionBridgeStore", c => c.timeOutCondition = StoreConditionTimeOut));
+        });
+        StoreObjects.Build();
         controller.AddComponent<LoadSceneController>(c =>
         {
             c.firstNextScene = "Menu";

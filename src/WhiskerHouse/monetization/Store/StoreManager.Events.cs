@@ -1,12 +1,15 @@
 namespace RoroZiz.Store;
 
-/// <summary>The store manager's purchase events; the store raises them on the game loop once it is built.</summary>
+/// <summary>The store manager's static events, raised on the game loop; each starts with an empty handler.</summary>
 public partial class StoreManager
 {
+    public static event Action<bool> onInit = delegate { };
     public static event Action<ItemBase> onStartPurchaseEvent = delegate { };
     public static event Action<ItemBase> onItemPurchaseSuccess = delegate { };
     public static event Action<ItemBase> onItemPurchaseCancel = delegate { };
     public static event Action<ItemBase, PurchaseFailureReason> onItemPurchaseAllFailed = delegate { };
+    public static event Action<ItemBase> onItemPurchaseFailed = delegate { };
+    public static event Action<InitializationFailureReason> onInitializationFailed = delegate { };
 
     internal static void RaiseStartPurchase(ItemBase item) => onStartPurchaseEvent(item);
     internal static void RaisePurchaseSuccess(ItemBase item) => onItemPurchaseSuccess(item);
@@ -16,9 +19,12 @@ public partial class StoreManager
     /// <summary>Unbinds every listener (test fixtures).</summary>
     internal static void ResetEventsForTests()
     {
+        onInit = delegate { };
         onStartPurchaseEvent = delegate { };
         onItemPurchaseSuccess = delegate { };
         onItemPurchaseCancel = delegate { };
         onItemPurchaseAllFailed = delegate { };
+        onItemPurchaseFailed = delegate { };
+        onInitializationFailed = delegate { };
     }
 }

@@ -176,7 +176,7 @@ public sealed class OfferAnalyticsTests : AnalyticsTest
     private static void MakeHostReady() =>
         typeof(OrvoResourcesManager).GetMethod("OnEndInit", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null);
 
-    public sealed class TestItem : ItemBase
+    public sealed class TestItem : ItemConsumable
     {
     }
 }

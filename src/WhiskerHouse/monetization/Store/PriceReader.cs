@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text;
+using Hearth;
+
+namespace RoroZiz.Store;
+
+/// <summary>
+/// Reads the number of a store's price text, whatever its locale: the last "." or "," that is followed by one
+/// or two final digits is the decimal point; every other "." or "," and blanks (space, no-break space, narrow
+/// no-break space) only group digits. "4,99 €" is 4.99, "1 299,00 ₽" 1299, "US$ 1,234.56" 1234.56 and "1.234" 1234.
+/// A text without a number reads as 0 with a warning.
+/// </summary>
+public static class PriceReader
+{
+    public static decimal Read(string? priceText)
+    {
+        string digits = Normalise(priceText);
+        if (digits.Length > 0 && decimal.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal value))
+            return value;
+        Log.Warning($"[STORE]: price '{priceText}' holds no number; its value is 0");
+        return 0m;
+    }
+
+    // The digits of the text with one "." where its decimal point is; separators and blanks between digits dropped.
+    private static string Normalise(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        int first = -1, last = -1;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsAsciiDigit(text[i])) continue;
+            if (first < 0) first = i;
+            last = i;
+        }
+        if (first < 0) return "";
+
+        // The number runs from its first digit over digits, separators and blanks; it ends before anything else.
+        int end = first;
+        for (int i = first; i <= last; i++)
+        {
+            char c = text[i];
+            if (char.IsAsciiDigit(c)) end = i;
+            else if (!IsSeparator(c) && !IsBlank(c)) break;
+        }
+
+        int point = -1;
+        for (int i = end; i > first; i--)
+        {
+            char c = text[i];
+            if (char.IsAsciiDigit(c)) continue;
+            if (c is '.' or ',' && end - i is 1 or 2) point = i;
+            break;
+        }
+
+        var sb = new StringBuilder(end - first + 1);
+        for (int i = first; i <= end; i++)
+        {
+            char c = text[i];
+            if (char.IsAsciiDigit(c)) sb.Append(c);
+            else if (i == point) sb.Append('.');
+        }
+        return sb.ToString();
+    }
+
+    private static bool IsSeparator(char c) => c is '.' or ',';
+
+    private static bool IsBlank(char c) => c is ' ' or '\u00A0' or '\u202F';
+}
