@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Monetization;
 
 /// <summary>
 /// The store sample in the real game: the catalogue shows the test store's prices, and a scripted Buy through

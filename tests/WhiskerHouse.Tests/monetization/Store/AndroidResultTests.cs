@@ -2,7 +2,7 @@ using Hearth;
 using RoroZiz.Store;
 using TibPurchase;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 /// <summary>The plugin back end's status lists and purchase results, through the purchase front's messages.</summary>
 public sealed class AndroidResultTests : StoreTest

@@ -1,6 +1,6 @@
 using RoroZiz.Store;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 public sealed class PriceReaderTests : EngineTest
 {

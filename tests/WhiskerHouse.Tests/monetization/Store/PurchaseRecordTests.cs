@@ -2,7 +2,7 @@ using Hearth;
 using RoroZiz.Store;
 using TibPurchase;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 /// <summary>The JSON texts the back end writes for the purchase plugin, as golden texts.</summary>
 public sealed class PurchaseRecordTests : StoreTest

@@ -3,7 +3,7 @@ using Hearth.UI;
 using NativePlugins;
 using RoroZiz.Store;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 /// <summary>The store against the desktop test store, through the real purchase front and bridge, on the manual clock.</summary>
 public sealed class PurchaseStandInTests : StoreTest

@@ -2,7 +2,7 @@ using Hearth;
 using RoroZiz.Store;
 using VantorDev.LoadSceneManager;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 public sealed class StoreConditionTests : StoreTest
 {

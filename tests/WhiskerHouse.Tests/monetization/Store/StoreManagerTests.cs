@@ -1,7 +1,7 @@
 using Hearth;
 using RoroZiz.Store;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 public sealed class StoreManagerTests : StoreTest
 {

@@ -3,7 +3,7 @@ using RoroZiz.BridgeStore;
 using RoroZiz.Notifications;
 using RoroZiz.Store;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 /// <summary>The overlays, the retry and the duplicate-key checker on the manual clock (real time, also while paused).</summary>
 public sealed class StoreOverlayTests : StoreTest

@@ -3,7 +3,7 @@ using RoroZiz.Notifications;
 using RoroZiz.Store;
 using TibPurchase;
 
-namespace WhiskerHouse.Tests.monetization.Store;
+namespace WhiskerHouse.Tests.Monetization.Store;
 
 /// <summary>
 /// Base of the store tests: an online device, a small catalogue, the store manager over a chosen back end, and a
