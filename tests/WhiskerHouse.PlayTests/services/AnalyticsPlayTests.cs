@@ -72,6 +72,28 @@ public sealed class AnalyticsPlayTests
         Assert.Equal("mission.Number=1, npc.CatId=murka, session.missions=1", Data(taken));
     }
 
+    [WindowFact]
+    public void A_test_store_purchase_sends_iap_buy_and_iap_buy_success_with_the_items_id()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File("buy.json");
+        // The first row's Buy button in the store sample, then Enter: the test store's dialog completes the purchase.
+        File.WriteAllText(script, """
+            [ {"waitSeconds": 1.5}, {"set": "<Mouse>/position", "value": [1013, 199]}, {"wait": 3},
+              {"press": "<Mouse>/leftButton"}, {"wait": 3}, {"release": "<Mouse>/leftButton"},
+              {"waitSeconds": 0.5}, {"tap": "<Keyboard>/enter", "frames": 2}, {"waitSeconds": 0.5}, {"quit": 0} ]
+            """);
+
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "store-sample", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+
+        var events = Journal(work.Path);
+        Assert.Equal("ID=fish_pack_small", Data(events.Single(e => e.Name == "IAP.buy")));
+        Assert.Equal("ID=fish_pack_small, session.Number=1", Data(events.Single(e => e.Name == "IAP.buy.success")));
+    }
+
     private static string JournalPath(string workDir) => Path.Combine(workDir, "data", "plugins", "analytics-events.jsonl");
 
     private static List<(string Name, JsonElement Data)> Journal(string workDir) =>
