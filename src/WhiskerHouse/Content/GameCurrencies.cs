@@ -7,14 +7,28 @@ public static class GameCurrencies
 {
     public const string CoinsId = "coins";
 
-    private static CurrencyData? coins;
+    public const string FishesId = "fishes";
 
-    /// <summary>Coins: mission rewards, the dog's penalty and the purchases of cats and clothes.</summary>
+    private static CurrencyData? coins;
+    private static CurrencyData? fishes;
+
+    /// <summary>Coins: mission rewards and the purchases of cats and clothes.</summary>
     public static CurrencyData Coins => coins ??= DataAsset.Create<CurrencyData>(CoinsId, c =>
     {
         c.id = CoinsId;
         c.defaultCurrency = 0;
     });
 
-    internal static void ResetForTests() => coins = null;
+    /// <summary>Fish: the missions' catch, and what the dog takes each time it catches the cat.</summary>
+    public static CurrencyData Fishes => fishes ??= DataAsset.Create<CurrencyData>(FishesId, c =>
+    {
+        c.id = FishesId;
+        c.defaultCurrency = 0;
+    });
+
+    internal static void ResetForTests()
+    {
+        coins = null;
+        fishes = null;
+    }
 }

@@ -58,6 +58,11 @@ internal static class GameSounds
         Add("5dog", Bark(0f), Bark(0.28f));
         Add("bark", Bark(0f));
         Add("woof", Bark(0f));
+        Add("puppy2", Yap(0f));
+        // The scuffle: rough noise bursts under two growls.
+        Add("cat & dog fighting loop",
+            Noise(0.25f, 0.5f, Envelope.Pluck), Noise(0.2f, 0.5f, Envelope.Pluck, 0.3f), Noise(0.3f, 0.5f, Envelope.Pluck, 0.6f), Noise(0.2f, 0.5f, Envelope.Pluck, 1.0f),
+            Growl(0f, 110), Growl(0.7f, 95), Yap(0.45f), Tone(Waveform.Sawtooth, 700, 420, 0.25f, 0.35f, Envelope.Default, 0.9f));
         Add("7mice_eat", Tone(Waveform.Square, 3000, 2800, 0.04f, 0.25f, Envelope.Pluck), Tone(Waveform.Square, 3100, 2900, 0.04f, 0.25f, Envelope.Pluck, 0.09f));
         Add("1mice", Tone(Waveform.Sine, 3200, 4200, 0.09f, 0.4f, Envelope.Pluck), Tone(Waveform.Sine, 3400, 4400, 0.09f, 0.4f, Envelope.Pluck, 0.12f));
 
@@ -81,6 +86,12 @@ internal static class GameSounds
 
     private static SynthTone Bark(float start) =>
         new() { Waveform = Waveform.Sawtooth, Frequency = 260, EndFrequency = 140, Duration = 0.18f, Volume = 0.8f, StartTime = start, Envelope = new Envelope(0.005f, 0.08f, 0.4f, 0.06f) };
+
+    private static SynthTone Yap(float start) =>
+        new() { Waveform = Waveform.Sawtooth, Frequency = 620, EndFrequency = 380, Duration = 0.12f, Volume = 0.7f, StartTime = start, Envelope = new Envelope(0.004f, 0.05f, 0.4f, 0.04f) };
+
+    private static SynthTone Growl(float start, float pitch) =>
+        new() { Waveform = Waveform.Sawtooth, Frequency = pitch, EndFrequency = pitch * 0.85f, Duration = 0.6f, Volume = 0.5f, StartTime = start, Envelope = new Envelope(0.05f, 0.1f, 0.8f, 0.15f), VibratoRate = 28f, VibratoDepth = 0.2f };
 
     private static SynthTone Voice(float start, float from, float to, float duration = 0.2f) =>
         new() { Waveform = Waveform.Triangle, Frequency = from, EndFrequency = to, Duration = duration, Volume = 0.6f, StartTime = start, Envelope = new Envelope(0.02f, 0.05f, 0.8f, 0.06f), VibratoRate = 5f, VibratoDepth = 0.015f };

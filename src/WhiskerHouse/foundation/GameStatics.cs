@@ -59,6 +59,7 @@ internal static class GameStatics
         OwnerHouseController.ResetForTests();
         MousesPool.ResetForTests();
         MouseSpawner.ResetForTests();
+        DogController.ResetForTests();
         WhistleController.ResetForTests();
         Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();

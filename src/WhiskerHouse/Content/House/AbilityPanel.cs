@@ -12,6 +12,7 @@ namespace WhiskerHouse;
 /// </summary>
 internal static class AbilityPanel
 {
+    public const string CanvasName = "AbilityCanvas";
     public const float RotationAngle = 180f;
     private const float BubbleSize = 170f;
     private const float ButtonSize = 112f;
@@ -21,7 +22,7 @@ internal static class AbilityPanel
 
     public static void Build()
     {
-        var canvas = UiBuild.Canvas("AbilityCanvas", sortOrder: 2);
+        var canvas = UiBuild.Canvas(CanvasName, sortOrder: 2);
         var row = SceneObject.Create("Abilities", canvas.Transform);
         var rowRect = row.AddComponent<UiRect>();
         rowRect.Place(new Vector2(1f, 0f), new Vector2(4 * BubbleSize + 3 * Spacing, BubbleSize + 40f), new Vector2(-40f, 60f), new Vector2(1f, 0f));

@@ -5,7 +5,7 @@ namespace WhiskerHouse;
 /// <summary>
 /// The missions of the house's three quest-givers, in the order each gives them (fish to catch, dishes to break,
 /// things to find, slippers to pee on, sofas to tear, the time limit, the coins paid and the rooms opened), and one
-/// briefing per mission. The dog stays out of these missions, and the owner out of all but one. A mission's texts are in "loc" under
+/// briefing per mission. The owner stays out of all these missions but one, and the dog out of all but its escape. A mission's texts are in "loc" under
 /// "mission_" + the lower-case name + "_header", "_description" and "_condition" (the condition takes the time limit
 /// in minutes).
 /// </summary>
@@ -24,14 +24,17 @@ public static class HouseQuestMissions
 
     /// <summary>What each mission asks, by name; the lists below and the briefings are made from it.</summary>
     public sealed record Entry(string Name, int Fishes, int Dishes, string[] Hidden, bool RandomHidden, float Seconds, int Coins, Rooms Opens,
-        int Slippers = 0, int Sofas = 0, int Mice = 0, bool Owner = false);
+        int Slippers = 0, int Sofas = 0, int Mice = 0, bool Owner = false, int Escapes = 0, bool Dog = false);
 
     public const string OwnersSlippers = "Owners_Slippers";
     public const string SofaScratcher = "Sofa_Scratcher";
+    public const string DogEscape = "Dog_Escape";
 
     // The missions for the pee and the tear, which the house's props make doable already: every room open.
     private static readonly Entry SlippersEntry = new(OwnersSlippers, 0, 0, [], false, 90f, 40, Rooms.All, Slippers: 2);
     private static readonly Entry SofaEntry = new(SofaScratcher, 0, 0, [], false, 60f, 30, Rooms.All, Sofas: 1);
+    // The dog, woken on the porch, chases the cat until it gets away: twice in two minutes.
+    private static readonly Entry DogEntry = new(DogEscape, 0, 0, [], false, 120f, 50, Rooms.None, Escapes: 2, Dog: true);
 
     public const string MouseHunt = "Mouse_Hunt";
     public const string UnderTheOwnersNose = "Under_The_Owners_Nose";
@@ -57,6 +60,7 @@ public static class HouseQuestMissions
     [
         SlippersEntry,
         new("Garden_Fish", 10, 0, [], false, 90f, 40, Rooms.None),
+        DogEntry,
         new("Lost_Things", 0, 0, LostThings, false, 120f, 60, Rooms.BedRoom | Rooms.WC),
         new("Plate_Spinner", 0, 4, [], false, 90f, 60, Rooms.Kitchen | Rooms.DiningRoom),
         new("Toy_Hunt", 0, 0, Toys, true, 150f, 90, Rooms.All),
@@ -82,6 +86,9 @@ public static class HouseQuestMissions
     /// <summary>The dining sofa torn once in 60 s.</summary>
     public static MissionsInLevels Sofa() => Record(SofaEntry, NewId);
 
+    /// <summary>Two escapes from the dog in 120 s.</summary>
+    public static MissionsInLevels Dog() => Record(DogEntry, NewId);
+
     /// <summary>The missions for the abilities, in the order the quest-givers' lists hold them.</summary>
     public static MissionsInLevels[] AbilityMissions() => [Slippers(), Sofa()];
 
@@ -103,6 +110,8 @@ public static class HouseQuestMissions
         Mouses = e.Mice,
         HasMouses = e.Mice > 0,
         HasHosyain = e.Owner,
+        CatEscape = e.Escapes,
+        HasDog = e.Dog,
         HasCoins = true,
         KitchenOpen = e.Opens.HasFlag(Rooms.Kitchen),
         DiningRoomOpen = e.Opens.HasFlag(Rooms.DiningRoom),

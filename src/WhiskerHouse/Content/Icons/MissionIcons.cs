@@ -70,7 +70,8 @@ internal static class MissionIcons
 
     /// <summary>The icon that shows what a mission asks for.</summary>
     public static UiSprite For(HouseQuestMissions.Entry mission) =>
-        mission.Mice > 0 ? Mouse
+        mission.Dog ? RadarIcons.Dog
+        : mission.Mice > 0 ? Mouse
         : mission.Slippers > 0 ? Slippers
         : mission.Sofas > 0 ? Sofa
         : mission.Hidden.Length > 0 ? Search

@@ -1,0 +1,73 @@
+namespace WhiskerHouse.PlayTests;
+
+/// <summary>
+/// The dog in the real window ("--scene House"): the cat walks out of the door onto the porch, where the dog sleeps;
+/// it wakes, barks and chases (the hint on screen). The whistle (right mouse button) sends it running to cower by the
+/// far tree; a cat that stands still is caught: the fight cloud, then the stars over the knocked-down dog.
+/// </summary>
+public sealed class DogPlayTests
+{
+    // Out of the hall by the door onto the porch, then a step towards the dog's bed at its east end.
+    private const string WalkToPorch = """
+        {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.85}, {"release": "<Keyboard>/a"}, {"wait": 5},
+        {"press": "<Keyboard>/s"}, {"waitSeconds": 0.75}, {"release": "<Keyboard>/s"}, {"wait": 5},
+        {"press": "<Keyboard>/d"}, {"waitSeconds": 0.2}, {"release": "<Keyboard>/d"}
+        """;
+
+    private static AppRun Run(WorkFolder work, string name, string steps)
+    {
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File(name + ".json");
+        File.WriteAllText(script, "[" + steps + "]");
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        return run;
+    }
+
+    private static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
+
+    [WindowFact]
+    public void OnThePorchTheDogWakesAndChasesAndTheWhistleSendsItOff()
+    {
+        using var work = new WorkFolder();
+        var run = Run(work, "whistle", $$"""
+            {{WalkToPorch}}, {"waitSeconds": 0.2}, {{Shot(work, "chase.png")}}, {"wait": 2},
+            {"tap": "<Mouse>/rightButton"}, {"waitSeconds": 1.2}, {{Shot(work, "fear.png")}}, {"waitSeconds": 1.5}, {{Shot(work, "cower.png")}}, {"wait": 3}, {"quit": 0}
+            """);
+        Assert.Contains("Dog: Sleep -> Chase", run.Log);
+        Assert.Contains("Input action PlayerAbility/Wistle Started by <Mouse>/rightButton", run.Log);
+        Assert.Contains("Dog: Chase -> Fear", run.Log);
+        Assert.Contains("Dog: Fear -> Fearing", run.Log);
+        Assert.DoesNotContain("Dog: Chase -> Fight", run.Log);
+
+        // The chase hint: a dark red strip across the top, under the compass.
+        var chase = PngImage.Load(work.File("chase.png"));
+        int hint = Pixels.CountColour(chase, 250, 80, 1030, 120, (r, g, b) => r > 100 && r < 170 && g < 50 && b < 50);
+        Assert.True(hint > 15_000, $"No chase hint at the top ({hint} dark red pixels).");
+        var cower = PngImage.Load(work.File("cower.png"));
+        Assert.True(Pixels.CountColour(cower, 250, 80, 1030, 120, (r, g, b) => r > 100 && r < 170 && g < 50 && b < 50) < hint / 10, "The hint stayed after the chase.");
+    }
+
+    [WindowFact]
+    public void ACatThatStandsStillIsCaughtTheFightCloudThenTheStars()
+    {
+        using var work = new WorkFolder();
+        var run = Run(work, "fight", $$"""
+            {{WalkToPorch}}, {"waitSeconds": 1.5}, {{Shot(work, "fight.png")}}, {"waitSeconds": 1.7}, {{Shot(work, "stars.png")}}, {"wait": 3}, {"quit": 0}
+            """);
+        Assert.Contains("Dog: Chase -> Fight", run.Log);
+        Assert.Contains("Dog: Fight -> KnockDown", run.Log);
+
+        // The fight cloud's grey puffs fill the middle of the view; then the dog is back with yellow stars over its head.
+        static bool Grey(int r, int g, int b) => r > 140 && Math.Abs(r - g) < 16 && Math.Abs(r - b) < 22;
+        static bool Star(int r, int g, int b) => r > 220 && g > 200 && b < 90;
+        var fight = PngImage.Load(work.File("fight.png"));
+        var stars = PngImage.Load(work.File("stars.png"));
+        int cloud = Pixels.CountColour(fight, 300, 330, 820, 700, Grey);
+        Assert.True(cloud > 40_000, $"No fight cloud ({cloud} grey pixels).");
+        Assert.True(Pixels.CountColour(stars, 300, 330, 820, 700, Grey) < cloud / 5, "The cloud stayed after the fight.");
+        int starPixels = Pixels.CountColour(stars, 300, 330, 820, 600, Star);
+        Assert.True(starPixels > 300, $"No stars over the dog ({starPixels} yellow pixels).");
+    }
+}
