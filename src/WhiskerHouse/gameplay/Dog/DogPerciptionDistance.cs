@@ -58,7 +58,8 @@ public class DogPerciptionDistance : Behaviour, IDogPerceptible, IEmote
         else if (!isChaseStarted)
         {
             OnTargetNearby();
-            onEmoteChange(emoteId?.id ?? "");
+            // The bubble is the cat's: the dog nearing its bed or its fear point shows nothing.
+            if (target == catSpawner.PlayerTransform) onEmoteChange(emoteId?.id ?? "");
             isChaseStarted = true;
         }
 
