@@ -1,4 +1,4 @@
-namespace WhiskerHouse.PlayTests;
+namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
 /// The dog in the real window ("--scene House"): the cat walks out of the door onto the porch, where the dog sleeps;
@@ -7,11 +7,11 @@ namespace WhiskerHouse.PlayTests;
 /// </summary>
 public sealed class DogPlayTests
 {
-    // Out of the hall by the door onto the porch, then a step towards the dog's bed at its east end.
+    // Out of the hall by the door onto the porch, then a step towards the dog's bed at its west end.
     private const string WalkToPorch = """
         {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.85}, {"release": "<Keyboard>/a"}, {"wait": 5},
         {"press": "<Keyboard>/s"}, {"waitSeconds": 0.75}, {"release": "<Keyboard>/s"}, {"wait": 5},
-        {"press": "<Keyboard>/d"}, {"waitSeconds": 0.2}, {"release": "<Keyboard>/d"}
+        {"press": "<Keyboard>/a"}, {"waitSeconds": 0.3}, {"release": "<Keyboard>/a"}
         """;
 
     private static AppRun Run(WorkFolder work, string name, string steps)

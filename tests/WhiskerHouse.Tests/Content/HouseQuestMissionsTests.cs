@@ -11,20 +11,20 @@ public sealed class HouseQuestMissionsTests : EngineTest
     private static ObjectID Id(string name) => HouseQuestMissions.NewId(name);
 
     [Fact]
-    public void Every_mission_has_a_unique_name_a_positive_time_and_reward_no_dog_and_the_owner_only_in_its_own()
+    public void Every_mission_has_a_unique_name_a_positive_time_and_reward_the_owner_and_the_dog_only_in_their_own()
     {
         var all = HouseQuestMissions.Entries.Select(e => HouseQuestMissions.Record(e, Id)).ToList();
 
-        Assert.Equal(19, all.Count);
+        Assert.Equal(20, all.Count);
         Assert.Equal(all.Count, all.Select(m => m.Name).Distinct(StringComparer.Ordinal).Count());
         Assert.All(all, m =>
         {
             Assert.True(m.LevelTime > 0f, m.Name);
             Assert.True(m.Reward > 0, m.Name);
-            Assert.False(m.HasDog, m.Name);
+            Assert.Equal(m.Name == HouseQuestMissions.DogEscape, m.HasDog);
             Assert.Equal(m.Name == HouseQuestMissions.UnderTheOwnersNose, m.HasHosyain);
             Assert.Equal(m.Mouses > 0, m.HasMouses);
-            Assert.True(m.Fishes + m.BrokeVasa + m.PipiInTapki + m.PodranoDivanov + m.HideAndSeekItems.Count + m.Mouses > 0, $"{m.Name} asks for nothing.");
+            Assert.True(m.Fishes + m.BrokeVasa + m.PipiInTapki + m.PodranoDivanov + m.HideAndSeekItems.Count + m.Mouses + m.CatEscape > 0, $"{m.Name} asks for nothing.");
         });
         // Names of the built-in table would share its stars.
         AllMissions.Ololo();

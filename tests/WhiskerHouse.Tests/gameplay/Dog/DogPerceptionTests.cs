@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Dog;
+namespace WhiskerHouse.Tests.Gameplay.Dog;
 
 /// <summary>The dog's senses as sequences of distances to a plain target, on the manual clock.</summary>
 public sealed class DogPerceptionTests : EngineTest

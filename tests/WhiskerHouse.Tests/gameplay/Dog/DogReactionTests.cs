@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Dog;
+namespace WhiskerHouse.Tests.Gameplay.Dog;
 
 /// <summary>What reacts to the dog: the catch penalty, the fight's drain, the dog by mission and the state views.</summary>
 public sealed class DogReactionTests : DogTest

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hearth;
 
-namespace WhiskerHouse.Tests.gameplay.Dog;
+namespace WhiskerHouse.Tests.Gameplay.Dog;
 
 /// <summary>The dog's states and their transitions, on the small grid.</summary>
 public sealed class DogStateMachineTests : DogTest

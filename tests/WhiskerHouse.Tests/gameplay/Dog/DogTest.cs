@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hearth;
-using WhiskerHouse.Tests.gameplay.Abilities;
+using WhiskerHouse.Tests.Gameplay.Abilities;
 
-namespace WhiskerHouse.Tests.gameplay.Dog;
+namespace WhiskerHouse.Tests.Gameplay.Dog;
 
 /// <summary>
 /// A dog on a small walkable grid (x and z from -6 to 6 on a wider floor, so a cat can stand off the grid), with all
