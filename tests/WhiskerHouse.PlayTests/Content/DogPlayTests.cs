@@ -7,11 +7,11 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class DogPlayTests
 {
-    // Out of the hall by the door onto the porch, then a step towards the dog's bed at its west end.
+    // Out of the hall by the door onto the porch, then along it towards the dog's bed on its wing.
     private const string WalkToPorch = """
         {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.85}, {"release": "<Keyboard>/a"}, {"wait": 5},
-        {"press": "<Keyboard>/s"}, {"waitSeconds": 0.75}, {"release": "<Keyboard>/s"}, {"wait": 5},
-        {"press": "<Keyboard>/a"}, {"waitSeconds": 0.3}, {"release": "<Keyboard>/a"}
+        {"press": "<Keyboard>/s"}, {"waitSeconds": 1.3}, {"release": "<Keyboard>/s"}, {"wait": 5},
+        {"press": "<Keyboard>/a"}, {"waitSeconds": 0.45}, {"release": "<Keyboard>/a"}
         """;
 
     private static AppRun Run(WorkFolder work, string name, string steps)

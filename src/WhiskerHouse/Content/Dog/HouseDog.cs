@@ -20,7 +20,7 @@ public static class HouseDog
     public const float ChaseSpeed = 3.0f;
     public const string PatrolMusic = "music_game_1";
 
-    public static readonly Vector3 BedPoint = new(-3.6f, 0f, 9.0f);
+    public static readonly Vector3 BedPoint = new(-3.8f, 0f, 11.6f);
     public static readonly Vector3 FearPoint = new(10.2f, 0f, 20.6f);
 
     /// <summary>The patrol: the hall, then round the lawn and the pool.</summary>

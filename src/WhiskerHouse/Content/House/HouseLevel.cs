@@ -303,8 +303,9 @@ public sealed class HouseLevel : SceneRecipe
     private static void BuildYard(Transform t)
     {
         Block(t, "Lawn", new(-20, -0.2f, 8), new(20, 0, 26), Grass);
-        // The porch runs west of the door, to the dog's bed at its end.
-        Block(t, "Porch", new(-4.4f, 0, 8.1f), new(1.6f, 0.03f, 9.6f), new Color(0.7f, 0.68f, 0.64f), solid: false);
+        Block(t, "Porch", new(-1.6f, 0, 8.1f), new(1.6f, 0.03f, 9.6f), new Color(0.7f, 0.68f, 0.64f), solid: false);
+        // The porch's wing out into the yard, where the dog sleeps: far enough from the walls not to hear the cat indoors.
+        Block(t, "PorchWing", new(-5.2f, 0, 8.1f), new(-1.6f, 0.03f, 12.6f), new Color(0.7f, 0.68f, 0.64f), solid: false);
         for (int i = 0; i < 4; i++)
             Shape(t, "PathStone" + i, PrimitiveShape.Cylinder, new Vector3(i % 2 == 0 ? -0.25f : 0.25f, 0.01f, 10.2f + i * 0.8f), new Vector3(0.6f, 0.03f, 0.5f), new Color(0.7f, 0.7f, 0.68f), solid: false);
 
