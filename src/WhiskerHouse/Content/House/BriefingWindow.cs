@@ -26,14 +26,14 @@ internal static class BriefingWindow
     private static readonly Color TakeGreen = new(0.25f, 0.65f, 0.3f);
     private static readonly Color CloseRed = new(0.85f, 0.35f, 0.3f);
 
-    public static WindowAsset Asset(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container) =>
+    public static WindowAsset Asset(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container, WindowAsset? gameplay) =>
         DataAsset.Create<WindowAsset>(Id, a =>
         {
             a.id = Id;
-            a.mobileWindow = new ObjectTemplate(Id, () => Build(briefings, npcs, container));
+            a.mobileWindow = new ObjectTemplate(Id, () => Build(briefings, npcs, container, gameplay));
         });
 
-    private static SceneObject Build(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container)
+    private static SceneObject Build(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container, WindowAsset? gameplay)
     {
         var root = new SceneObject(Id);
         var dim = root.AddComponent<Image>(i => i.Color = Dim);
@@ -64,7 +64,11 @@ internal static class BriefingWindow
         var close = Button(card, "CloseButton", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-60, -60), CloseRed, "X", 42);
         close.SceneObject.AddComponent<ButtonClose>();
 
-        root.AddComponent<MissionWindow>(w => w.buttonClose = close);
+        root.AddComponent<MissionWindow>(w =>
+        {
+            w.buttonClose = close;
+            w.gameplayWindow = gameplay;
+        });
         root.AddComponent<AnimationTransition>(t => t.timeAnimation = FadeSeconds);
         root.AddComponent<WindowComponentInitializer>(i => i.windowContainer = container);
         root.AddComponent<MissionWindowView>(v =>

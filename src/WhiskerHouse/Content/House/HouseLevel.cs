@@ -431,7 +431,8 @@ public sealed class HouseLevel : SceneRecipe
         spawner.Transform.Position = SpawnPoint;
         spawner.Transform.Rotation = Quaternion.Identity;
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
-        new SceneObject("LevelStart").AddComponent<HouseLevelStart>();
+        // The heads-up window gives the player the cat.
+        new SceneObject("LevelStart").AddComponent<HouseLevelStart>(s => s.GivesInput = false);
         ScreenAnalytics.AddShowScreen(SceneName);
         ScreenAnalytics.AddLevelExit();
     }

@@ -5,7 +5,7 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// Starts play in the house: bakes the level's walkable grids for the characters that walk it (one for the small ones, one for the owner), gives the player
-/// the cat's input and captures the mouse for the camera (until the gameplay window takes this over).
+/// the cat's input and captures the mouse for the camera where no gameplay window does.
 /// </summary>
 public sealed class HouseLevelStart : Behaviour
 {
@@ -19,6 +19,9 @@ public sealed class HouseLevelStart : Behaviour
         LayerMask = ~(1 << CatTemplates.PlayerLayer),
     };
 
+    /// <summary>Gives the player the cat at the start; off where a gameplay window takes the input.</summary>
+    public bool GivesInput { get; set; } = true;
+
     public NavGrid? Grid { get; private set; }
 
     /// <summary>The owner's grid: the same rooms for a bigger body.</summary>
@@ -29,7 +32,7 @@ public sealed class HouseLevelStart : Behaviour
         Grid = NavigationSystem.For(SceneObject.Engine).Bake(GridSettings);
         Log.Info($"House: walkable grid baked, {Grid.WalkableCellCount} of {Grid.Width * Grid.Depth} cells walkable.");
         OwnerGrid = NavigationSystem.For(SceneObject.Engine).Bake(HouseOwner.GridSettings);
-        if (SceneObject.FindFirst<PlayerInputManager>() is { } input)
+        if (GivesInput && SceneObject.FindFirst<PlayerInputManager>() is { } input)
         {
             input.EnablePlayerInput(true);
             input.MouseEnable(false);

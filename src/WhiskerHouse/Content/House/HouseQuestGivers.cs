@@ -9,12 +9,11 @@ namespace WhiskerHouse;
 /// <summary>
 /// The house's quest-givers and their briefing: Murka by the cat tree, Barsik on the porch and Pushok by the
 /// dining-room door, all listed in the level's registry and sharing one briefing window. The level's window
-/// aggregator starts with the level's base window (the heads-up display's place, empty until it is built, so the
-/// briefing gives the player's input back itself when it closes).
+/// aggregator starts with the level's heads-up window, which takes the input back when the briefing closes.
 /// </summary>
 internal static class HouseQuestGivers
 {
-    public const string GameplayWindowId = "GamePlayWindow";
+    public const string GameplayWindowId = GameplayHud.Id;
     public const int WindowSortOrder = 10;
 
     public static readonly CatLook MurkaLook = new("Murka", new Color(0.62f, 0.6f, 0.58f), new Color(0.3f, 0.27f, 0.25f), CatPattern.Tabby, new Color(0.55f, 0.85f, 0.3f), new Color(0.93f, 0.9f, 0.85f));
@@ -38,9 +37,11 @@ internal static class HouseQuestGivers
 
         var npcs = DataAsset.Create<NpcContainer>("NpcContainer");
         var container = DataAsset.Create<WindowContainer>("MissionWindowContainer");
-        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container);
+        // The menus and the dress room are not built yet: the heads-up window reports their keys once.
+        var gameplay = GameplayHud.Asset(pause: null, dressRoom: null);
+        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container, gameplay);
         container.windowAsset = briefingAsset;
-        BuildWindows(briefingAsset);
+        BuildWindows(gameplay, briefingAsset);
 
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
         Npc[] all =
@@ -57,19 +58,8 @@ internal static class HouseQuestGivers
         return all;
     }
 
-    private static void BuildWindows(WindowAsset briefing)
+    private static void BuildWindows(WindowAsset gameplay, WindowAsset briefing)
     {
-        var gameplay = DataAsset.Create<WindowAsset>(GameplayWindowId, a =>
-        {
-            a.id = GameplayWindowId;
-            a.mobileWindow = new ObjectTemplate(GameplayWindowId, () =>
-            {
-                var root = new SceneObject(GameplayWindowId);
-                root.AddComponent<UiRect>().Stretch();
-                root.AddComponent<Window>();
-                return root;
-            });
-        });
         var windows = new SceneObject("Windows");
         windows.AddComponent<LoadWindowInspector>(l => l.WindowsForScene = [gameplay, briefing]);
         windows.AddComponent<WindowAgregator>(a =>

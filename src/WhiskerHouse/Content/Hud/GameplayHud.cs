@@ -1,0 +1,149 @@
+using System.Numerics;
+using Hearth;
+using Hearth.UI;
+using RoroZiz.UserInterfaceManager;
+using VantorDev.Localizator;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// The level's heads-up window: the mission panel with one row per counter at the left, the countdown at the top
+/// centre under the compass, the banner that announces finished parts, the pause button at the top left and the
+/// layer the reward coins fly on. Positions are in the 1920x1080 reference canvas.
+/// </summary>
+internal static class GameplayHud
+{
+    public const string Id = "GamePlayWindow";
+    public const string PanelName = "MissionPanel";
+    public const string TimerName = "TimerPanel";
+    public const string BannerName = "MissionBanner";
+    public const string CoinLayerName = "CoinFlight";
+
+    private static readonly Color Back = new(0.16f, 0.12f, 0.1f, 0.62f);
+    private static readonly Color Ink = new(1f, 0.97f, 0.9f);
+    private static readonly Color BannerBack = new(1f, 0.96f, 0.87f, 0.95f);
+    private static readonly Color BannerInk = new(0.27f, 0.17f, 0.1f);
+    private static readonly Color Gold = new(1f, 0.8f, 0.2f);
+    private static readonly Vector2 RowSize = new(300, 66);
+
+    /// <summary>The counters' pictures, in the counters' order: fish, mice, broken things, slippers, sofa, dog, hidden things.</summary>
+    public static UiSprite[] CounterIcons() =>
+        [MissionIcons.Fish, RadarIcons.Mouse, MissionIcons.Dishes, MissionIcons.Slippers, MissionIcons.Sofa, RadarIcons.Dog, MissionIcons.Search];
+
+    public static WindowAsset Asset(WindowAsset? pause, WindowAsset? dressRoom) =>
+        DataAsset.Create<WindowAsset>(Id, a =>
+        {
+            a.id = Id;
+            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom));
+        });
+
+    private static SceneObject Build(WindowAsset? pause, WindowAsset? dressRoom)
+    {
+        var root = new SceneObject(Id);
+        var rect = root.AddComponent<UiRect>();
+        rect.Stretch();
+        var panel = MissionPanel(rect);
+        Timer(rect);
+        Banner(rect);
+        var window = root.AddComponent<GamePlayWindow>(w =>
+        {
+            w.IdWindow = Id;
+            w.pauseAsset = pause;
+            w.dressRoomAsset = dressRoom;
+            w.missionPanelView = panel;
+        });
+        PauseButton(rect, window);
+        return root;
+    }
+
+    private static MissionPanelView MissionPanel(UiRect parent)
+    {
+        var icons = CounterIcons();
+        var panel = SceneObject.Create(PanelName, parent.Transform).AddComponent<UiRect>();
+        panel.Place(new Vector2(0f, 1f), new Vector2(RowSize.X, RowSize.Y * icons.Length), new Vector2(40 + RowSize.X / 2, -170 - RowSize.Y * icons.Length / 2), new Vector2(0.5f, 0.5f));
+        var group = panel.SceneObject.AddComponent<UiGroup>(g => g.BlocksRaycasts = false);
+        for (int i = 0; i < icons.Length; i++)
+        {
+            // Rows stack from the top; a hidden row leaves its place empty, so a counter keeps its line.
+            var row = UiBuild.Panel(panel, "Row" + i, new Vector2(0.5f, 1f), RowSize - new Vector2(0, 8), new Vector2(0, -RowSize.Y * (i + 0.5f)), Back, SpriteShapes.RoundedPanel(20));
+            row.RaycastTarget = false;
+            var icon = UiBuild.Add<Image>(row, "Icon", new Vector2(0f, 0.5f), new Vector2(52, 52), new Vector2(36, 0));
+            icon.Sprite = icons[i];
+            icon.RaycastTarget = false;
+            var text = UiBuild.Text(row, "Progress", new Vector2(0.5f, 0.5f), new Vector2(170, 56), new Vector2(10, 0), "0 / 0", 38, Ink, bold: true);
+            text.Alignment = BoxAlignment.MiddleLeft;
+            var tick = UiBuild.Add<Image>(row, "Done", new Vector2(1f, 0.5f), new Vector2(40, 40), new Vector2(-32, 0));
+            tick.Sprite = SpriteShapes.Check;
+            tick.Color = MissionsView.DoneColor;
+            tick.RaycastTarget = false;
+            tick.SceneObject.SetActive(false);
+            int index = i;
+            row.SceneObject.AddComponent<MissionsView>(v =>
+            {
+                v.missionIndex = index;
+                v.missionPanel = panel.SceneObject;
+                v.missionTextProgress = text;
+                v.doneImage = tick.SceneObject;
+            });
+        }
+        return panel.SceneObject.AddComponent<MissionPanelView>(v => v.missionCanvas = group);
+    }
+
+    private static void Timer(UiRect parent)
+    {
+        var holder = SceneObject.Create("Timer", parent.Transform).AddComponent<UiRect>();
+        holder.Stretch();
+        var panel = UiBuild.Panel(holder, TimerName, new Vector2(0.5f, 1f), new Vector2(220, 76), new Vector2(0, -130), Back, SpriteShapes.RoundedPanel(24));
+        panel.RaycastTarget = false;
+        var clock = UiBuild.Add<Image>(panel, "Clock", new Vector2(0f, 0.5f), new Vector2(44, 44), new Vector2(38, 0));
+        clock.Sprite = SpriteShapes.Ring;
+        clock.Color = Gold;
+        clock.RaycastTarget = false;
+        var text = UiBuild.Text(panel, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(140, 64), new Vector2(22, 0), "00:00", 44, Ink, bold: true);
+        holder.SceneObject.AddComponent<TimerView>(t =>
+        {
+            t.text = text;
+            t.timerPanel = panel.SceneObject;
+        });
+    }
+
+    private static void Banner(UiRect parent)
+    {
+        var holder = SceneObject.Create("Banner", parent.Transform).AddComponent<UiRect>();
+        holder.Stretch();
+        var banner = UiBuild.Panel(holder, BannerName, new Vector2(0.5f, 1f), new Vector2(620, 120), new Vector2(0, -260), BannerBack, SpriteShapes.RoundedPanel(28));
+        banner.RaycastTarget = false;
+        banner.SceneObject.AddComponent<UiGroup>(g => g.BlocksRaycasts = false);
+        var pictures = new List<Mission>();
+        var icons = CounterIcons();
+        for (int i = 0; i <= icons.Length; i++)
+        {
+            var picture = UiBuild.Add<Image>(banner, "Picture" + i, new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(70, 0));
+            picture.RaycastTarget = false;
+            bool done = i == icons.Length;
+            picture.Sprite = done ? SpriteShapes.Star : icons[i];
+            if (done) picture.Color = Gold;
+            picture.SceneObject.SetActive(false);
+            pictures.Add(new Mission { sprite = picture.SceneObject, type = done ? MissionsNotify.MissionType.Level : MissionsNotify.MissionType.Mission });
+        }
+        var label = UiBuild.Text(banner, "Label", new Vector2(0.5f, 0.5f), new Vector2(460, 100), new Vector2(60, 0), "", 44, BannerInk, bold: true);
+        holder.SceneObject.AddComponent<MissionsNotify>(n =>
+        {
+            n.missions = pictures.ToArray();
+            n.label = label;
+            n.panelRoot = banner.SceneObject;
+        });
+    }
+
+    private static void PauseButton(UiRect parent, GamePlayWindow window)
+    {
+        var image = UiBuild.Panel(parent, "PauseButton", new Vector2(0f, 1f), new Vector2(96, 96), new Vector2(88, -88), Back, SpriteShapes.RoundedPanel(24));
+        var button = image.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(window.OpenPause);
+        UiBuild.Panel(image, "BarLeft", new Vector2(0.5f, 0.5f), new Vector2(16, 50), new Vector2(-14, 0), Ink).RaycastTarget = false;
+        UiBuild.Panel(image, "BarRight", new Vector2(0.5f, 0.5f), new Vector2(16, 50), new Vector2(14, 0), Ink).RaycastTarget = false;
+        var hint = UiBuild.Text(parent, "PauseHint", new Vector2(0f, 1f), new Vector2(220, 40), new Vector2(88 + 175, -88), "[hud_pause]", 30, Ink, bold: true);
+        hint.Alignment = BoxAlignment.MiddleLeft;
+        hint.SceneObject.AddComponent<LocalizeUIText>();
+    }
+}

@@ -1,0 +1,158 @@
+using Hearth;
+using Hearth.Input;
+using Hearth.UI;
+using RoroZiz.UserInterfaceManager;
+
+namespace WhiskerHouse.Tests.Progression.Hud;
+
+/// <summary>The heads-up window of the real house, headless on the manual clock.</summary>
+public sealed class GameplayHudTests : EngineTest
+{
+    public GameplayHudTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
+    {
+        InputSystem.Install(Engine);
+        Engine.Scenes.Register(new HouseLevel());
+        Engine.Scenes.LoadNow(HouseLevel.SceneName);
+        Step(2);
+    }
+
+    private static MissionsView Row(int counter) =>
+        SceneObject.FindAll<MissionsView>(includeInactive: true).Single(v => v.missionIndex == counter);
+
+    private static MissionProgressController Progress => SceneObject.FindFirst<MissionProgressController>()!;
+
+    private void Start(MissionsInLevels mission)
+    {
+        AllMissions.lastMission = mission;
+        SceneObject.FindFirst<MissionManager>()!.StartMission("Npc1", 0);
+        Step();
+    }
+
+    private static MissionsInLevels Mission(int fishes = 0, int mice = 0, int slippers = 0) =>
+        new() { Name = "Test", Fishes = fishes, Mouses = mice, PipiInTapki = slippers, LevelTime = 90f, Reward = 30 };
+
+    [Theory]
+    [InlineData(0, 3, 2, new[] { 1, 3 })]
+    [InlineData(5, 0, 0, new[] { 0 })]
+    [InlineData(2, 1, 1, new[] { 0, 1, 3 })]
+    public void A_start_shows_a_row_at_zero_for_each_counter_with_a_target(int fishes, int mice, int slippers, int[] shown)
+    {
+        Start(Mission(fishes, mice, slippers));
+
+        for (int counter = 0; counter < MissionProgressController.MISSION_PROGRESS_COUNT; counter++)
+        {
+            var row = Row(counter);
+            Assert.Equal(shown.Contains(counter), row.SceneObject.ActiveSelf);
+            if (!row.SceneObject.ActiveSelf) continue;
+            Assert.Equal($"0 / {Progress.MissionProgresses[counter].MissionCount}", row.missionTextProgress!.Text);
+            Assert.False(row.doneImage!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_row_turns_green_with_its_tick_at_the_target_and_never_shows_more()
+    {
+        Start(Mission(slippers: 2));
+        var row = Row(3);
+        var authored = row.currentColor;
+
+        Progress.PissInSlippers();
+        Assert.Equal("1 / 2", row.missionTextProgress!.Text);
+        Assert.Equal(authored, row.missionTextProgress.Color);
+
+        Progress.PissInSlippers();
+        Assert.Equal("2 / 2", row.missionTextProgress.Text);
+        Assert.Equal(MissionsView.DoneColor, row.missionTextProgress.Color);
+        Assert.True(row.doneImage!.ActiveSelf);
+
+        row.UpdateView(new MissionProgress(3) { currentCount = 6, MissionCount = 5 });
+        Assert.Equal("5 / 5", row.missionTextProgress.Text);
+    }
+
+    [Theory]
+    [InlineData(89.6f, "01:29")]
+    [InlineData(125.4f, "02:05")]
+    [InlineData(0f, "00:00")]
+    public void The_countdown_shows_minutes_and_seconds(float seconds, string expected) =>
+        Assert.Equal(expected, TimerView.Format(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void The_countdown_counts_while_a_mission_runs_and_hides_at_its_end()
+    {
+        var timer = SceneObject.FindFirst<TimerView>()!;
+        Assert.False(timer.timerPanel!.ActiveSelf);
+
+        Start(Mission(fishes: 5));
+        Assert.True(timer.timerPanel.ActiveSelf);
+        Step(61);
+        Assert.Equal("01:28", timer.text!.Text);
+
+        TimerController.SetTimer(0.01f);
+        Step(3);
+        Assert.False(timer.timerPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_panel_shows_at_a_start_and_fades_on_real_time_after_the_end_even_at_time_scale_zero()
+    {
+        var panel = SceneObject.FindFirst<MissionPanelView>()!;
+        Assert.Equal(0f, panel.missionCanvas!.Alpha);
+        Start(Mission(slippers: 1));
+        Assert.Equal(1f, panel.missionCanvas.Alpha);
+
+        Progress.PissInSlippers();
+        Time.TimeScale = 0f;
+        Step(170);
+        Assert.Equal(1f, panel.missionCanvas.Alpha);
+        Step(30);
+        Assert.InRange(panel.missionCanvas.Alpha, 0.2f, 0.95f);
+        Step(200);
+        Assert.Equal(0f, panel.missionCanvas.Alpha);
+    }
+
+    [Fact]
+    public void Each_counter_is_announced_once_a_mission_and_again_after_a_failed_one()
+    {
+        var notify = SceneObject.FindFirst<MissionsNotify>()!;
+        Start(Mission(mice: 1, slippers: 2));
+        Progress.PissInSlippers();
+        Progress.PissInSlippers();
+        Assert.True(notify.panelRoot!.ActiveSelf);
+        Assert.True(notify.missions[3].sprite!.ActiveSelf);
+        Assert.Equal("Task done!", notify.label!.Text);
+        notify.panelRoot.SetActive(false);
+        notify.ShowNotify(3);
+        Assert.False(notify.panelRoot.ActiveSelf);
+
+        // The time runs out: the next mission announces the slippers again.
+        TimerController.SetTimer(0.01f);
+        Step(3);
+        Start(Mission(slippers: 1));
+        Progress.PissInSlippers();
+        Assert.True(notify.panelRoot.ActiveSelf);
+        Assert.True(notify.missions[^1].sprite!.ActiveSelf);
+        Assert.Equal("Mission complete!", notify.label.Text);
+    }
+
+    [Fact]
+    public void The_gameplay_window_gives_the_player_the_cat_and_escape_without_a_pause_window_is_reported_once()
+    {
+        var window = SceneObject.FindFirst<GamePlayWindow>()!;
+        Assert.True(window.Focus);
+        var input = InputManager.Instance.GetInput<GameplayControls>();
+        Assert.True(input.GamePlayUI.enabled);
+        Assert.True(input.PlayerMove.enabled);
+
+        window.OpenPause();
+        window.OpenPause();
+        Assert.Single(LogSink.Entries, e => e.Message.Contains("no pause window", StringComparison.Ordinal));
+        Assert.True(window.Focus);
+
+        Time.TimeScale = 0f;
+        window.Focus = false;
+        Assert.False(input.GamePlayUI.enabled);
+        window.Focus = true;
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(input.GamePlayUI.enabled);
+    }
+}
