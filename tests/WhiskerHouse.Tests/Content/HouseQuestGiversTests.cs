@@ -63,9 +63,11 @@ public sealed class HouseQuestGiversTests : EngineTest
 
         Assert.False(Window.SceneObject.ActiveSelf && Window.Focus);
         Assert.Equal(1f, Time.TimeScale);
+        // The gameplay window below takes the focus, and gives the cat back, once the briefing's fade is over.
+        Step(12);
         Assert.True(InputManager.Instance.GetInput<GameplayControls>().PlayerMove.enabled);
         Assert.False(AllMissions.isMissionActiveNow);
-        Step(60);
+        Step(48);
         Assert.False(AllMissions.isMissionActiveNow);
         Step(40);
 
