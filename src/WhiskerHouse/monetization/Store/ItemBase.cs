@@ -97,7 +97,7 @@ public abstract class ItemBase : DataAsset, IItemPrice
         return sb.ToString();
     }
 
-    private void OnPromoPurchaseHandler()
+    internal void OnPromoPurchaseHandler()
     {
         StoreLog.Log("OnPromotionalPurchase: " + id);
         OnPromotionalPurchase();

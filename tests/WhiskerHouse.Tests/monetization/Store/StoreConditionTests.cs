@@ -30,4 +30,19 @@ public sealed class StoreConditionTests : StoreTest
         Assert.NotNull(SceneObject.FindFirst<StoreManager>());
         Assert.NotNull(SceneObject.FindFirst<ChangeStore_Zorv>());
     }
+
+    [Theory]
+    [InlineData(TestStoreChoice.None, typeof(WrapperStore_Android), 1)]
+    [InlineData(TestStoreChoice.Fake, typeof(StoreFake), 2)]
+    [InlineData(TestStoreChoice.Wsa, typeof(StoreWSA), 2)]
+    [InlineData(TestStoreChoice.Apg, typeof(ApGStore), 2)]
+    public void A_chosen_test_store_comes_before_the_plugins_back_end(TestStoreChoice choice, Type first, int count)
+    {
+        StoreObjects.TestStore = choice;
+        StoreObjects.Build();
+        var check = SceneObject.FindFirst<ChangeStore_Zorv>()!;
+        Assert.IsType(first, check.storesList[0]);
+        Assert.Equal(count, check.storesList.Count);
+        Assert.IsType<WrapperStore_Android>(check.storesList[^1]);
+    }
 }
