@@ -8,7 +8,8 @@ namespace RadarComponents;
 public class DistanceViewTarget : AbstractExtensionTarget
 {
     private const int CachedLabels = 1000;
-    private static readonly string?[] labels = new string?[CachedLabels];
+    // Made once, so a marker whose target walks to a distance it has not shown before allocates no text mid-game.
+    private static readonly string[] labels = MakeLabels();
 
     public UiText? textDistance;
     public Image? imageTarget;
@@ -30,12 +31,17 @@ public class DistanceViewTarget : AbstractExtensionTarget
     {
         if (!float.IsFinite(distance)) return "";
         double whole = Math.Round(distance, MidpointRounding.AwayFromZero);
-        // The labels a level shows are cached, so a moving marker allocates no text.
         if (whole >= 0 && whole < CachedLabels)
         {
-            int i = (int)whole;
-            return labels[i] ??= i.ToString(CultureInfo.InvariantCulture) + "m";
+            return labels[(int)whole];
         }
         return whole.ToString("0", CultureInfo.InvariantCulture) + "m";
+    }
+
+    private static string[] MakeLabels()
+    {
+        var all = new string[CachedLabels];
+        for (int i = 0; i < all.Length; i++) all[i] = i.ToString(CultureInfo.InvariantCulture) + "m";
+        return all;
     }
 }
