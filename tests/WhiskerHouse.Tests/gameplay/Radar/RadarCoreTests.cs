@@ -168,7 +168,7 @@ public sealed class RadarCoreTests : RadarTest
     }
 
     [Fact]
-    public void Compass_marks_with_changing_distance_labels_allocate_nothing()
+    public void Compass_marks_whose_distances_keep_growing_allocate_nothing()
     {
         var compass = RadarViews.Compass(Canvas, new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(760, 44));
         for (int i = 0; i < 5; i++) AddTarget(new Vector3(i * 2 - 4, 0, -6 - i * 3), "t" + i);
@@ -176,8 +176,8 @@ public sealed class RadarCoreTests : RadarTest
         Assert.Equal(5, Container(compass).Targets.Count);
         long bytes = AllocationProbe.Measure(i =>
         {
-            // Walking back and forth over four metres: every label changes, through the same texts each round.
-            Player.Transform.Position = new Vector3(0, 0, (i % 8) * 0.5f);
+            // Walking steadily away: every label keeps reaching distances it has not shown before.
+            Player.Transform.Position = new Vector3(0, 0, i * 0.3f);
             Step();
         });
         Assert.Equal(0, bytes);
