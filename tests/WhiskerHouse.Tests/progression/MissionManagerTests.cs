@@ -155,11 +155,7 @@ public sealed class MissionManagerTests : EngineTest
         s.Timer.OnStartTicks += () => ticks++;
         Step();
         s.Quest.Give(MissionTestScene.Mission(fishes: 1, levelTime: 600f));
-        Step(30);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(100);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocationProbe.Measure(() => Step(), warmup: 30, repeats: 100);
 
         Assert.Equal(130, ticks);
         Assert.Equal(0, bytes);
