@@ -138,7 +138,7 @@ public class TriggerTests : PhysicsTest
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void ACharacterControllerPutDownByCodeCrossesNoTriggerOnTheWayButOneThatWalksThroughDoes(bool teleport, int entries)
+    public void A_character_controller_put_down_by_code_crosses_no_trigger_on_the_way_but_one_that_walks_through_does(bool teleport, int entries)
     {
         var (_, zoneLog) = Zone(new Vector3(0, 0, 2), new Vector3(1, 2, 0.5f));
         var walker = new SceneObject("Walker") { Tag = "walker" };

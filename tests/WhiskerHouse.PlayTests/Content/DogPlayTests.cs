@@ -28,7 +28,7 @@ public sealed class DogPlayTests
     private static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
 
     [WindowFact]
-    public void OnThePorchTheDogWakesAndChasesAndTheWhistleSendsItOff()
+    public void On_the_porch_the_dog_wakes_and_chases_and_the_whistle_sends_it_off()
     {
         using var work = new WorkFolder();
         var run = Run(work, "whistle", $$"""
@@ -50,7 +50,7 @@ public sealed class DogPlayTests
     }
 
     [WindowFact]
-    public void ACatThatStandsStillIsCaughtTheFightCloudThenTheStars()
+    public void A_cat_that_stands_still_is_caught_the_fight_cloud_then_the_stars()
     {
         using var work = new WorkFolder();
         var run = Run(work, "fight", $$"""

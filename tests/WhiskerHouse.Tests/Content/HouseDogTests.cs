@@ -23,7 +23,7 @@ public sealed class HouseDogTests : EngineTest
     private static string Current => Dog.currentState?.GetType().Name ?? "none";
 
     [Fact]
-    public void TheLevelBeginsWithTheDogAsleepOnItsBed()
+    public void The_level_begins_with_the_dog_asleep_on_its_bed()
     {
         Host.RunFor(1f);
         Assert.Equal(nameof(SleepDogState), Current);
@@ -33,7 +33,7 @@ public sealed class HouseDogTests : EngineTest
     }
 
     [Fact]
-    public void TheCatOnThePorchWakesTheDogWhichChasesItAndTheHintShows()
+    public void The_cat_on_the_porch_wakes_the_dog_which_chases_it_and_the_hint_shows()
     {
         Host.RunFor(2f);
         var cat = catSpawner.PlayerTransform!;
@@ -49,7 +49,7 @@ public sealed class HouseDogTests : EngineTest
     }
 
     [Fact]
-    public void TheOwnersShoutAtThePeedSlippersWakesTheDog()
+    public void The_owners_shout_at_the_peed_slippers_wakes_the_dog()
     {
         Host.RunFor(2f);
         SceneObject.FindFirst<OwnerHouseController>()!.PissInSlippers();

@@ -26,7 +26,7 @@ public sealed class HouseMiceTests : EngineTest
     }
 
     [Fact]
-    public void TheFirstMouseComesOutAfterASecondThenOneEveryTwoSeconds()
+    public void The_first_mouse_comes_out_after_a_second_then_one_every_two_seconds()
     {
         Assert.Equal(HouseMice.PoolSize, Pool.mouses.Count);
         StartMiceMission();
@@ -45,7 +45,7 @@ public sealed class HouseMiceTests : EngineTest
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void TheCheeseLuresRunningMiceAndTheCatCatchesOneByTouch(int seed)
+    public void The_cheese_lures_running_mice_and_the_cat_catches_one_by_touch(int seed)
     {
         StartMiceMission(seed);
         Host.RunFor(1.1f);

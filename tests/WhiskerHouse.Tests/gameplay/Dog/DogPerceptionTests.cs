@@ -41,14 +41,14 @@ public sealed class DogPerceptionTests : EngineTest
     [InlineData(new[] { 3.1f }, 0)]
     [InlineData(new[] { 2.9f, 3.1f, 2.9f }, 2)]
     [InlineData(new[] { 2.9f, 2.0f, 1.0f }, 1)]
-    public void ANearbyEventIsRaisedOncePerApproach(float[] distances, int expected)
+    public void A_nearby_event_is_raised_once_per_approach(float[] distances, int expected)
     {
         foreach (var d in distances) Run(d, 0.2f);
         Assert.Equal(expected, Count("nearby"));
     }
 
     [Fact]
-    public void TouchingForFiveSecondsRaisesCloseEventsEveryTwoSecondsAndANearbyEventAfterEach()
+    public void Touching_for_five_seconds_raises_close_events_every_two_seconds_and_a_nearby_event_after_each()
     {
         Run(0.3f, 5f);
         var closes = heard.Where(h => h.Event == "close").Select(h => h.At).ToArray();
@@ -59,7 +59,7 @@ public sealed class DogPerceptionTests : EngineTest
     }
 
     [Fact]
-    public void APausedGameHoldsTheCooldown()
+    public void A_paused_game_holds_the_cooldown()
     {
         Run(0.3f, Dt);
         Engine.Time.TimeScale = 0f;
@@ -73,7 +73,7 @@ public sealed class DogPerceptionTests : EngineTest
     }
 
     [Fact]
-    public void WithoutATargetNothingIsRaisedAndTheBreakAwayTestIsFalse()
+    public void Without_a_target_nothing_is_raised_and_the_break_away_test_is_false()
     {
         senses.SetTarget(null);
         Run(0.3f, 1f);

@@ -14,7 +14,7 @@ public sealed class DogReactionTests : DogTest
     [Theory]
     [InlineData(15, 0)]
     [InlineData(100, 80)]
-    public void CatchingTheCatCostsTwentyFishNeverBelowZero(int before, int after)
+    public void Catching_the_cat_costs_twenty_fish_never_below_zero(int before, int after)
     {
         Penalty();
         fishes.Currency = before;
@@ -24,7 +24,7 @@ public sealed class DogReactionTests : DogTest
     }
 
     [Fact]
-    public void ReachingTheFearPointCostsNothing()
+    public void Reaching_the_fear_point_costs_nothing()
     {
         Penalty();
         fishes.Currency = 50;
@@ -40,7 +40,7 @@ public sealed class DogReactionTests : DogTest
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
-    public void AFightDrainsTheSameScoreAtAnyFrameRateAndAFightLaterNoMore(int fps)
+    public void A_fight_drains_the_same_score_at_any_frame_rate_and_a_fight_later_no_more(int fps)
     {
         Host.FrameSeconds = 1f / fps;
         for (int fight = 0; fight < 2; fight++)
@@ -57,7 +57,7 @@ public sealed class DogReactionTests : DogTest
     }
 
     [Fact]
-    public void AScoreOfZeroIsNotDrainedAndNeverGoesBelowZero()
+    public void A_score_of_zero_is_not_drained_and_never_goes_below_zero()
     {
         Progress.score_count = 1f;
         Controller.StartState(typeof(FightState));
@@ -66,7 +66,7 @@ public sealed class DogReactionTests : DogTest
     }
 
     [Fact]
-    public void AFightCutShortByAMissionWithoutTheDogGivesTheCatBack()
+    public void A_fight_cut_short_by_a_mission_without_the_dog_gives_the_cat_back()
     {
         var (trigger, manager) = Missions();
         Controller.StartState(typeof(FightState));
@@ -86,7 +86,7 @@ public sealed class DogReactionTests : DogTest
     }
 
     [Fact]
-    public void AChaseCutShortLeavesTheWhistleUnusable()
+    public void A_chase_cut_short_leaves_the_whistle_unusable()
     {
         var (trigger, _) = Missions();
         StartChase();
@@ -99,7 +99,7 @@ public sealed class DogReactionTests : DogTest
     }
 
     [Fact]
-    public void TheChaseObjectsShowOnlyWhileChasingAndTheFightViewsObjectsHideOnlyInAFight()
+    public void The_chase_objects_show_only_while_chasing_and_the_fight_views_objects_hide_only_in_a_fight()
     {
         var hint = new SceneObject("Hint");
         hint.SetActive(false);

@@ -7,7 +7,7 @@ namespace WhiskerHouse.Tests.Gameplay.Dog;
 public sealed class DogStateMachineTests : DogTest
 {
     [Fact]
-    public void TheDogStartsOnPatrolWalkingToTheWaypointAfterTheCurrentOneAndLogsEachChange()
+    public void The_dog_starts_on_patrol_walking_to_the_waypoint_after_the_current_one_and_logs_each_change()
     {
         Assert.Equal(nameof(DogPatrolState), Current);
         Assert.Equal(1, Patrol.currentWaypointIndex);
@@ -24,7 +24,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void ACatNearbyButOffTheGridIsNotChasedNotEvenWhenItStepsOnWithoutLeavingFirst()
+    public void A_cat_nearby_but_off_the_grid_is_not_chased_not_even_when_it_steps_on_without_leaving_first()
     {
         PutDog(new Vector3(5.5f, 0f, 0f));
         Patrol.waypoints = [Patrol.waypoints[2]];
@@ -44,7 +44,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void AChaseTheCatRunsAwayFromEndsInPatrolWithOneEscape()
+    public void A_chase_the_cat_runs_away_from_ends_in_patrol_with_one_escape()
     {
         StartChase();
         PutCat(new Vector3(-5f, CatHeight, 5f));
@@ -55,7 +55,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void ACatLeavingTheGridEndsTheChaseWithOneEscape()
+    public void A_cat_leaving_the_grid_ends_the_chase_with_one_escape()
     {
         PutDog(new Vector3(5f, 0f, 0f));
         StartChase(side: -1f);
@@ -66,7 +66,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void TheWhistleSendsTheDogToItsFearPointThenItCowersThenPatrolsWithNoEscapeCounted()
+    public void The_whistle_sends_the_dog_to_its_fear_point_then_it_cowers_then_patrols_with_no_escape_counted()
     {
         StartChase();
         WhistleController.UseAbility();
@@ -83,7 +83,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void CatchingTheCatStartsAFightWithTheInputOffThenAKnockDownThenPatrol()
+    public void Catching_the_cat_starts_a_fight_with_the_input_off_then_a_knock_down_then_patrol()
     {
         Progress.score_count = 100f;
         StartChase();
@@ -110,7 +110,7 @@ public sealed class DogStateMachineTests : DogTest
     [Theory]
     [InlineData(1f, false)]
     [InlineData(1.6f, true)]
-    public void ASleepingDogIgnoresACatArrivingInTheFirstSecondAndAHalf(float sleptSeconds, bool wakes)
+    public void A_sleeping_dog_ignores_a_cat_arriving_in_the_first_second_and_a_half(float sleptSeconds, bool wakes)
     {
         PutCat(new Vector3(-5f, CatHeight, 5f));
         Controller.StartState(typeof(SleepDogState));
@@ -123,7 +123,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void TheOwnersWarCryAlwaysWakesTheDog()
+    public void The_owners_war_cry_always_wakes_the_dog()
     {
         var owner = new SceneObject("Owner").AddComponent<OwnerHouseController>();
         Controller.StartState(typeof(SleepDogState));
@@ -134,7 +134,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void SentToItsBedTheDogFallsAsleepThere()
+    public void Sent_to_its_bed_the_dog_falls_asleep_there()
     {
         PutCat(new Vector3(5f, CatHeight, 5f));
         Controller.StartState(typeof(ReturnToSleepState));
@@ -150,7 +150,7 @@ public sealed class DogStateMachineTests : DogTest
     }
 
     [Fact]
-    public void ASecondStateOfOneTypeIsReportedByNameAndTheFirstIsKept()
+    public void A_second_state_of_one_type_is_reported_by_name_and_the_first_is_kept()
     {
         var states = SceneObject.Create("MoreStates", Controller.Transform);
         var first = states.AddComponent<FearingDogState>();
