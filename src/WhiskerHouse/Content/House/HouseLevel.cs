@@ -68,6 +68,7 @@ public sealed class HouseLevel : SceneRecipe
         HouseOwner.Build(house);
         HouseMice.Build(house, SceneObject.FindFirst<EventPlaceContainer>());
         HouseDog.Build(yard, SceneObject.FindFirst<EventPlaceContainer>());
+        DogAnalytics.Add();
         AudioObjects.AddTo(scene);
         // A developer start comes here without "Loading"; after it, this one gives way to the run's first.
         FocusPause.AddTo(scene);
