@@ -179,7 +179,7 @@ public sealed class PurchaseStandIn : StandInPlugin
     private void Grant(StoreShelf.Listing listing)
     {
         if (listing.Consumable) return;
-        DateTime? until = listing.Subscription ? utcNow().AddMonths(int.Parse(StoreShelf.Months(listing))) : null;
+        DateTime? until = listing.Subscription ? utcNow().AddMonths(StoreShelf.Months(listing)) : null;
         Ledger.Own(listing.Name, until);
     }
 

@@ -28,7 +28,8 @@ public static class StoreShelf
 
     public static Listing? Find(string? name) => Listings.FirstOrDefault(l => l.Name == name);
 
-    public static string Months(Listing listing) => listing.Period switch { "P1M" => "1", "P6M" => "6", "P1Y" => "12", _ => "0" };
+    /// <summary>Months of a subscription's period; 0 for other products.</summary>
+    public static int Months(Listing listing) => listing.Period switch { "P1M" => 1, "P6M" => 6, "P1Y" => 12, _ => 0 };
 
     /// <summary>The product as the plugin reports it in its product list (and as the game sends it back to buy).</summary>
     public static JsonObject Product(Listing listing, string key, bool rubles, bool owned) => new()

@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.RegularExpressions;
 using AnalyticsManager;
 using Hearth;
 using VantorDev.Extensions.IngoingText;
@@ -31,8 +29,6 @@ public abstract class ItemBase : DataAsset, IItemPrice
     public Action OnPromotionalPurchase = delegate { };
 
     public const string PromoPurchaseEvent = "came.from.promo-inapp";
-
-    private static readonly Regex PricePattern = new("[0-9,\\.,\\,]", RegexOptions.CultureInvariant);
 
     private bool isBought;
 
@@ -89,13 +85,7 @@ public abstract class ItemBase : DataAsset, IItemPrice
     }
 
     /// <summary>The digits, commas and full stops of a price text, in order.</summary>
-    public string ParsePrice(string text)
-    {
-        if (string.IsNullOrEmpty(text)) return "";
-        var sb = new StringBuilder();
-        foreach (Match m in PricePattern.Matches(text)) sb.Append(m.Value);
-        return sb.ToString();
-    }
+    public string ParsePrice(string text) => WrapperProductFactory.ParsePrice(text);
 
     internal void OnPromoPurchaseHandler()
     {

@@ -43,6 +43,14 @@ public sealed class StoreItemTests : EngineTest
     }
 
     [Theory]
+    [InlineData("US$ 1,234.56", "1,234.56")]
+    [InlineData("1 299,00 ₽", "1299,00")]
+    [InlineData("free", "")]
+    [InlineData("", "")]
+    public void ParsePrice_keeps_the_digits_commas_and_full_stops(string text, string expected) =>
+        Assert.Equal(expected, DataAsset.Create<ItemConsumable>("c").ParsePrice(text));
+
+    [Theory]
     [InlineData("a.b.c", ".c")]
     [InlineData("abc", ".abc")]
     [InlineData(null, null)]
