@@ -33,6 +33,28 @@ public sealed class HouseDogTests : EngineTest
     }
 
     [Fact]
+    public void The_bed_the_waypoints_and_the_fear_point_are_reachable_from_each_other_on_the_dogs_grid()
+    {
+        var grid = NavigationSystem.For(Engine).GetGrid(HouseDog.GridName)!;
+        var corners = new List<Vector3>();
+        var places = HouseDog.Waypoints.Append(HouseDog.BedPoint).Append(HouseDog.FearPoint).ToArray();
+        foreach (var from in places)
+            foreach (var to in places)
+                Assert.True(grid.FindPath(from, to, corners) == NavPathStatus.Complete, $"{from} to {to}");
+    }
+
+    [Theory]
+    [InlineData(3.15f, 1.2f, 0.5f, false)]
+    [InlineData(-3.35f, 1.3f, 2.7f, false)]
+    [InlineData(1.5f, 0f, 2.0f, true)]
+    public void Up_on_the_cat_trees_shelf_or_the_hall_table_the_cat_is_out_of_the_dogs_reach(float x, float floor, float z, bool reachable)
+    {
+        var senses = SceneObject.FindFirst<DogPerciptionDistance>()!;
+        catSpawner.PlayerTransform!.Position = new Vector3(x, floor + CatTemplates.Height / 2f + 0.02f, z);
+        Assert.Equal(reachable, senses.IsCatOnNavMesh(out _));
+    }
+
+    [Fact]
     public void The_cat_on_the_porch_wakes_the_dog_which_chases_it_and_the_hint_shows()
     {
         Host.RunFor(2f);

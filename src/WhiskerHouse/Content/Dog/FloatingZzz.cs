@@ -8,7 +8,7 @@ public sealed class FloatingZzz : Behaviour
 {
     public const float CycleSeconds = 2f;
     private const float Rise = 0.35f;
-    private static readonly Color Tint = new(0.3f, 0.4f, 0.85f);
+    private static readonly Color Tint = new(0.12f, 0.18f, 0.62f);
 
     private Billboard? billboard;
     private Vector3 basePosition;

@@ -19,6 +19,22 @@ public static class HouseDog
     public const float PatrolSpeed = 1.6f;
     public const float ChaseSpeed = 3.0f;
     public const string PatrolMusic = "music_game_1";
+    public const string GridName = "Dog";
+
+    /// <summary>
+    /// The dog's grid: the level's floors up to knee height for a body 0.3 wide each side. Table tops, shelves and
+    /// the cat tree's upper steps are left out, so a cat that jumps up there is out of the dog's reach.
+    /// </summary>
+    public static readonly NavGridSettings GridSettings = new()
+    {
+        Name = GridName,
+        Bounds = new Aabb(new Vector3(-20.5f, -0.5f, -8.2f), new Vector3(20.5f, 0.7f, 26.2f)),
+        CellSize = 0.25f,
+        AgentRadius = 0.3f,
+        AgentHeight = 0.8f,
+        StepHeight = 0.3f,
+        LayerMask = ~(1 << CatTemplates.PlayerLayer),
+    };
 
     public static readonly Vector3 BedPoint = new(-3.8f, 0f, 11.6f);
     public static readonly Vector3 FearPoint = new(10.2f, 0f, 20.6f);
@@ -65,6 +81,7 @@ public static class HouseDog
         var animator = model.GetComponent<Animator>()!;
         var agent = dog.AddComponent<NavAgent>(a =>
         {
+            a.GridName = GridName;
             a.Speed = PatrolSpeed;
             a.Acceleration = 10f;
             a.AngularSpeed = 420f;
@@ -73,13 +90,14 @@ public static class HouseDog
         {
             p.dog = dog;
             p.emoteId = emotes["dog_noticed"];
+            p.gridName = GridName;
         });
 
         var zzz = SceneObject.Create("Zzz", dog.Transform);
         zzz.Transform.LocalPosition = new Vector3(0.15f, 0.75f, -0.1f);
         zzz.AddComponent<Billboard>(b =>
         {
-            b.Size = new Vector2(0.5f, 0.3f);
+            b.Size = new Vector2(0.8f, 0.45f);
             b.Color = new Color(1f, 1f, 1f, 0f);
             b.Text = "Zzz";
             b.TextScale = 0.9f;

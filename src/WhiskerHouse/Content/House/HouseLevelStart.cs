@@ -4,7 +4,7 @@ using Hearth;
 namespace WhiskerHouse;
 
 /// <summary>
-/// Starts play in the house: bakes the level's walkable grids for the characters that walk it (one for the small ones, one for the owner), gives the player
+/// Starts play in the house: bakes the level's walkable grids for the characters that walk it (one for the small ones, one for the owner, one for the dog), gives the player
 /// the cat's input and captures the mouse for the camera where no gameplay window does.
 /// </summary>
 public sealed class HouseLevelStart : Behaviour
@@ -32,6 +32,7 @@ public sealed class HouseLevelStart : Behaviour
         Grid = NavigationSystem.For(SceneObject.Engine).Bake(GridSettings);
         Log.Info($"House: walkable grid baked, {Grid.WalkableCellCount} of {Grid.Width * Grid.Depth} cells walkable.");
         OwnerGrid = NavigationSystem.For(SceneObject.Engine).Bake(HouseOwner.GridSettings);
+        NavigationSystem.For(SceneObject.Engine).Bake(HouseDog.GridSettings);
         if (GivesInput && SceneObject.FindFirst<PlayerInputManager>() is { } input)
         {
             input.EnablePlayerInput(true);
