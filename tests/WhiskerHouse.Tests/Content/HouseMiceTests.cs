@@ -51,9 +51,14 @@ public sealed class HouseMiceTests : EngineTest
         Host.RunFor(1.1f);
         var mouse = Pool.mouses.First(m => m is { ActiveInHierarchy: true })!;
         var m = mouse.GetComponent<mose>()!;
+        var cat = catSpawner.PlayerTransform!;
+        var facing = Vector3.Normalize(cat.Forward with { Y = 0f });
         CheeseSpawner.SpawnCheese();
         var cheese = SceneObject.FindWithTag(CheeseController.CheeseTag);
         Assert.NotNull(cheese);
+        // Thrown from above the cat, a little ahead of it along the way it faces.
+        var expected = cat.Position + new Vector3(0f, CheeseSpawner.ThrowHeight, 0f) + facing * CheeseSpawner.ThrowAhead;
+        Assert.True(Vector3.Distance(expected, cheese!.Transform.Position) < 1e-3f);
         Assert.Same(cheese!.Transform, m.superTarget);
         // A new mouse's first check comes a second after it appears, then one every half second.
         Host.RunFor(mose.FirstCheckSeconds);
@@ -63,7 +68,6 @@ public sealed class HouseMiceTests : EngineTest
 
         int caught = 0;
         SceneObject.FindFirst<MouseEventController>()!.OnEventTriggered += () => caught++;
-        var cat = catSpawner.PlayerTransform!;
         cat.Position = mouse.Transform.Position + new Vector3(0f, CatTemplates.Height / 2f + 0.02f, 0f);
         Step(3);
         Assert.True(caught == 1, $"caught {caught}, cat {cat.Position}, mouse {mouse.Transform.Position} active {mouse.ActiveSelf}");

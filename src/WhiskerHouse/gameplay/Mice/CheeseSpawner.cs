@@ -85,6 +85,9 @@ public class CheeseSpawner : Behaviour
         OnSpawnedCheese(cheese.Transform);
     }
 
+    /// <summary>How many listen for thrown cheese (for tests: destroyed mice and spawners must have left).</summary>
+    internal static int SpawnedCheeseListeners => OnSpawnedCheese.GetInvocationList().Length - 1;
+
     internal static void ResetForTests()
     {
         OnSpawnCheese = delegate { };
