@@ -16,6 +16,9 @@ public sealed class OwnerSpeechBubble : Behaviour
     public const string KeyPrefix = "owner_";
     private const float HeadClearance = 0.35f;
     private const float EdgeMargin = 20f;
+    // The compass strip runs along the top of the screen; the bubble stays under it.
+    private const float TopMargin = 90f;
+    public static readonly Color Paper = new(1f, 0.97f, 0.8f);
 
     public OwnerHouseController? owner;
     public Image? bubble;
@@ -29,8 +32,8 @@ public sealed class OwnerSpeechBubble : Behaviour
 
     public static OwnerSpeechBubble Build(OwnerHouseController owner)
     {
-        var canvas = UiBuild.Canvas("OwnerSpeech", sortOrder: 2);
-        var image = UiBuild.Panel(canvas, "Bubble", Vector2.Zero, new Vector2(420f, 90f), Vector2.Zero, new Color(1f, 1f, 0.97f, 0.95f), SpriteShapes.RoundedPanel(28));
+        var canvas = UiBuild.Canvas("OwnerSpeech", sortOrder: 4);
+        var image = UiBuild.Panel(canvas, "Bubble", Vector2.Zero, new Vector2(420f, 90f), Vector2.Zero, Paper, SpriteShapes.RoundedPanel(28));
         image.Rect.Pivot = new Vector2(0.5f, 0f);
         image.RaycastTarget = false;
         var label = UiBuild.Text(image, "Line", new Vector2(0.5f, 0.5f), new Vector2(400f, 80f), Vector2.Zero, "", 40f, new Color(0.25f, 0.12f, 0.1f), bold: true);
@@ -93,7 +96,7 @@ public sealed class OwnerSpeechBubble : Behaviour
         float scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
         var size = bubble.Rect.Size * scale;
         float x = Math.Clamp(p.X, size.X * 0.5f + EdgeMargin, MathF.Max(size.X * 0.5f + EdgeMargin, w - size.X * 0.5f - EdgeMargin));
-        float y = Math.Clamp(p.Y, EdgeMargin, MathF.Max(EdgeMargin, h - size.Y - EdgeMargin));
+        float y = Math.Clamp(p.Y, EdgeMargin, MathF.Max(EdgeMargin, h - size.Y - TopMargin * scale));
         bubble.Rect.AnchoredPosition = new Vector2(x, y) / scale;
     }
 }

@@ -116,6 +116,7 @@ public class MouseSpawner : Behaviour
         if (mouse.GetComponent<mose>() is not { } m) return;
         m.target = to;
         m.superTarget = lure;
+        Log.Info($"Mouse '{mouse.Name}' out at '{from.Name}', running to '{(lure is null ? to.Name : lure.Name)}'.");
     }
 
     /// <summary>Stops sending mice and clears those out of view.</summary>

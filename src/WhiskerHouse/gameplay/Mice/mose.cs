@@ -23,6 +23,7 @@ public class mose : Behaviour
 
     private Action<Transform>? changeSuperTarget;
     private Action? check;
+    private Transform? nibbling;
 
     protected override void OnCreate()
     {
@@ -58,6 +59,11 @@ public class mose : Behaviour
         {
             agent.Enabled = false;
             if (HearthObject.Exists(SoundPlayer.Instance)) SoundPlayer.Instance!.Play("7mice_eat", 1f);
+            if (!ReferenceEquals(nibbling, superTarget))
+            {
+                nibbling = superTarget;
+                Log.Info($"Mouse '{Name}' nibbles the cheese.");
+            }
         }
         if (agent.Velocity.Length() < StillSpeed)
         {

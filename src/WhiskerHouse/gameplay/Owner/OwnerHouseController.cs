@@ -210,7 +210,13 @@ public class OwnerHouseController : Behaviour
         OnSpoke(name);
     }
 
-    private Transform? RandomSpot() => spots.Length == 0 ? null : spots[random.Next(0, spots.Length)];
+    private Transform? RandomSpot()
+    {
+        if (spots.Length == 0) return null;
+        var spot = spots[random.Next(0, spots.Length)];
+        if (!ReferenceEquals(spot, curSpot)) Log.Info($"Owner '{Name}' walks to '{spot.Name}'.");
+        return spot;
+    }
 
     private void GoTo(Vector3 target)
     {
