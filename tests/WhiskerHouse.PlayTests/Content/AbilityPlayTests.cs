@@ -10,18 +10,9 @@ public sealed class AbilityPlayTests
     // The whole of the panel's corner: the bubble, the round button and its key.
     private const int PanelX0 = 1080, PanelY0 = 520, PanelX1 = 1280, PanelY1 = 720;
 
-    private static AppRun Run(WorkFolder work, string name, string steps)
-    {
-        GameProcess.AnswerConsent(work.Path);
-        var script = work.File(name + ".json");
-        File.WriteAllText(script, "[" + steps + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        return run;
-    }
+    private static AppRun Run(WorkFolder work, string name, string steps) => HouseScript.Run(work, name, steps);
 
-    private static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
+    private static string Shot(WorkFolder work, string name) => HouseScript.Shot(work, name);
 
     private static int ChargeYellow(PngImage image) =>
         Pixels.CountColour(image, PanelX0, PanelY0, PanelX1, PanelY1, (r, g, b) => r > 200 && g > 170 && b < 110);

@@ -8,17 +8,9 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class OwnerAndMicePlayTests
 {
-    private static AppRun Run(WorkFolder work, string name, string steps)
-    {
-        var script = work.File(name + ".json");
-        File.WriteAllText(script, "[" + steps + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        return run;
-    }
+    private static AppRun Run(WorkFolder work, string name, string steps) => HouseScript.Run(work, name, steps);
 
-    private static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
+    private static string Shot(WorkFolder work, string name) => HouseScript.Shot(work, name);
 
     // The bubble's pale yellow paper (the owner's line is in dark brown on it).
     private static int BubbleCream(PngImage image) => Pixels.CountColour(image, 0, 0, 1280, 720, (r, g, b) => r > 245 && g > 235 && b > 185 && b < 220);
