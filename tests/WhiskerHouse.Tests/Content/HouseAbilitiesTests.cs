@@ -143,9 +143,10 @@ public sealed class HouseAbilitiesTests : EngineTest
         tear.coldDownValue = 0.01f;
         // No idle meow in the measured frames: that is the driver's, not the abilities'.
         Cat.SceneObject.GetComponent<AnimationController>()!.noMoveTimer = -100f;
-        // Nor the owner: whether a randomly walking owner sees the torn sofa and shouts (a new line in its bubble)
-        // differs from run to run.
+        // Nor the owner's: whether a randomly walking owner has seen the torn sofa and shouted (its bubble showing a
+        // line, or hiding one) differs from run to run.
         foreach (var owner in SceneObject.FindAll<OwnerHouseController>(includeInactive: true)) owner.SceneObject.SetActive(false);
+        foreach (var bubble in SceneObject.FindAll<OwnerSpeechBubble>(includeInactive: true)) bubble.SceneObject.SetActive(false);
         Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 60, repeats: 200));
         Assert.True(tear.coldDownValue is > 0.2f and < 1f, $"the charge refilled meanwhile, {tear.coldDownValue}");
     }
