@@ -160,4 +160,20 @@ public sealed class DogStateMachineTests : DogTest
         Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("second FearingDogState"));
         Assert.Same(first, dog.GetDogState(typeof(FearingDogState)));
     }
+
+    [Fact]
+    public void Steady_frames_of_the_patrol_the_chase_and_the_sleep_allocate_nothing()
+    {
+        // Past the first paths' one-off buffer growth.
+        Host.RunFor(5f);
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 60, repeats: 200));
+        StartChase();
+        // The dog held in place and the cat kept out of its reach: the chase goes on, frame after frame.
+        Agent.IsStopped = true;
+        PutCat(Controller.Transform.Position + new Vector3(3.5f, CatHeight, 0f));
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 30, repeats: 200));
+        Assert.Equal(nameof(ChaseDogState), Current);
+        Controller.StartState(typeof(SleepDogState));
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 30, repeats: 200));
+    }
 }
