@@ -35,7 +35,7 @@ public sealed class ConfigContentTests : EngineTest
         var container = FillFromPackage("en-US", editor: true);
 
         var items = Items(container).ToList();
-        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 3, items.Count);
+        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 4, items.Count);
         Assert.All(items, i => Assert.True(i.IsInited && !i.ParsingFailure, i.idConfig + " did not fill from the packaged default"));
         Assert.Equal(items.Count, items.Select(i => i.idConfig).Distinct(StringComparer.Ordinal).Count());
         Assert.All(items, i => Assert.DoesNotContain(i.idConfig, c => char.IsControl(c)));
@@ -75,20 +75,25 @@ public sealed class ConfigContentTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_menu_shows_the_news_line_and_the_version_label_as_configured(bool showVersion)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_menu_shows_the_news_line_and_the_version_label_as_configured(bool showVersion, bool showNews)
     {
         QSTconfigsHandler.Config_version_tibwork_behaviour = "1-default v1";
         FillFromPackage("en-US", change: tree =>
-            tree["tibwork_behaviour"]["config"]["content_global_settings"]["items"][0]["options"]["show_config_version"] = JsonTree.FromBool(showVersion));
+        {
+            var menu = tree["tibwork_behaviour"]["config"]["content_global_settings"]["items"][0]["options"];
+            menu["show_config_version"] = JsonTree.FromBool(showVersion);
+            menu["show_news"] = JsonTree.FromBool(showNews);
+        });
 
         Engine.Scenes.LoadNow(MenuScene.SceneName);
         Step(2);
 
-        var news = SceneObject.Find("News Line")!.GetComponent<Hearth.UI.UiText>()!;
-        Assert.Equal("Summer in the yard: new toys by the fence!", news.Text);
-        Assert.True(SceneObject.Find("News")!.ActiveInHierarchy);
+        var panel = SceneObject.FindAll<Hearth.UI.Image>(includeInactive: true).Single(i => i.SceneObject.Name == "News").SceneObject;
+        Assert.Equal(showNews, panel.ActiveSelf);
+        if (showNews) Assert.Equal("Summer in the yard: new toys by the fence!", SceneObject.Find("News Line")!.GetComponent<Hearth.UI.UiText>()!.Text);
         var version = SceneObject.FindAll<ConfigGroupVersion>(includeInactive: true).Single();
         Assert.Equal("1-default v1", version.GetComponent<Hearth.UI.UiText>()!.Text);
         Assert.Equal(showVersion, version.SceneObject.ActiveSelf);

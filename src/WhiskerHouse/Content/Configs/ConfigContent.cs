@@ -44,9 +44,12 @@ internal static class ConfigContent
     /// <summary>Whether the menu shows the applied configuration's version in its corner.</summary>
     public const string ShowConfigVersion = "menu/show_config_version";
 
-    /// <summary>The menu's news line: by region (with "default"), then by language.</summary>
+    /// <summary>Whether the menu shows its news line.</summary>
+    public const string ShowNews = "menu/show_news";
+
+    /// <summary>The menu's news line: by region (with "default"), then by language; its fallback is a localization key.</summary>
     public const string NewsLine = "menu_news/line";
-    public const string NewsLineFallback = "[menu_news_default]";
+    public const string NewsLineFallback = "menu_news_default";
 
     public static void Register(ResourceStore resources)
     {
@@ -56,6 +59,7 @@ internal static class ConfigContent
             Item<AdapterConfigBool>(resources, BalanceFolder, id, i => i.defautValue = false);
         Item<AdapterConfigInteger>(resources, BalanceFolder, EnergyAttempts, i => i.defautValue = DefaultEnergyAttempts);
         Item<AdapterConfigBool>(resources, SettingsFolder, ShowConfigVersion, i => i.defautValue = true);
+        Item<AdapterConfigBool>(resources, SettingsFolder, ShowNews, i => i.defautValue = true);
         Item<AdapterConfigLocalize>(resources, RegionalFolder, NewsLine, i => i.defautValue = NewsLineFallback);
 
         var groups = Groups(resources);
@@ -118,6 +122,10 @@ internal static class ConfigContent
         resources.Register("Configs/Groups/" + group.Name, group);
         return group;
     }
+
+    /// <summary>The registered item of an id in its folder.</summary>
+    public static T Load<T>(string folder, string id) where T : AbstractConfigDataItem =>
+        Resources.Load<T>(folder + "/" + id.Replace('/', '.'))!;
 
     private static void Item<T>(ResourceStore resources, string folder, string id, Action<T> configure) where T : AbstractConfigDataItem, new()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hearth;
+using VantorDev.ConfigsAdapter;
+using VantorDev.ConfigsAdapter.Views;
 using VantorDev.Localizator;
 
 namespace WhiskerHouse;
@@ -47,15 +49,19 @@ internal sealed class MenuScene : SceneRecipe
     {
         var panel = UiBuild.Panel(canvas, "News", new Vector2(0.5f, 0f), new Vector2(1200, 70), new Vector2(0, 100), NewsPanel, Hearth.UI.SpriteShapes.RoundedPanel(18));
         var news = UiBuild.Text(panel, "News Line", new Vector2(0.5f, 0.5f), new Vector2(1160, 60), Vector2.Zero, "", 36, Title);
-        panel.SceneObject.SetActive(false);
+        news.SceneObject.AddComponent<ConfigLocalizeView>(v => v.config = ConfigContent.Load<AdapterConfigLocalize>(ConfigContent.RegionalFolder, ConfigContent.NewsLine));
         var version = UiBuild.Text(canvas, "Config Version", new Vector2(1f, 0f), new Vector2(600, 40), new Vector2(-320, 30), "", 24, VersionInk);
         version.Alignment = Hearth.UI.BoxAlignment.MiddleRight;
         version.SceneObject.AddComponent<ConfigGroupVersion>(v => v.providerType = ProviderType.TibWork);
-        canvas.SceneObject.AddComponent<MenuConfigValues>(m =>
+        canvas.SceneObject.AddComponent<ConfigBoolView>(v =>
         {
-            m.newsLine = news;
-            m.newsPanel = panel.SceneObject;
-            m.versionLabel = version.SceneObject;
+            v.config = ConfigContent.Load<AdapterConfigBool>(ConfigContent.SettingsFolder, ConfigContent.ShowNews);
+            v.objOnTrue.Add(panel.SceneObject);
+        });
+        canvas.SceneObject.AddComponent<ConfigBoolView>(v =>
+        {
+            v.config = ConfigContent.Load<AdapterConfigBool>(ConfigContent.SettingsFolder, ConfigContent.ShowConfigVersion);
+            v.objOnTrue.Add(version.SceneObject);
         });
     }
 
