@@ -14,18 +14,9 @@ public sealed class DogPlayTests
         {"press": "<Keyboard>/a"}, {"waitSeconds": 0.45}, {"release": "<Keyboard>/a"}
         """;
 
-    private static AppRun Run(WorkFolder work, string name, string steps)
-    {
-        GameProcess.AnswerConsent(work.Path);
-        var script = work.File(name + ".json");
-        File.WriteAllText(script, "[" + steps + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        return run;
-    }
+    private static AppRun Run(WorkFolder work, string name, string steps) => HouseScript.Run(work, name, steps);
 
-    private static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
+    private static string Shot(WorkFolder work, string name) => HouseScript.Shot(work, name);
 
     [WindowFact]
     public void On_the_porch_the_dog_wakes_and_chases_and_the_whistle_sends_it_off()
