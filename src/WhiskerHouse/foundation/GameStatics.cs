@@ -63,6 +63,7 @@ internal static class GameStatics
         WhistleController.ResetForTests();
         Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();
+        GlassItemsSpawner.ResetForTests();
         jumping.ResetForTests();
         RadarComponents.PlayerLocator.ResetForTests();
         Timer.ResetForTests();

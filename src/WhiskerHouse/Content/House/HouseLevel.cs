@@ -64,6 +64,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildVirtualJoystick();
         BuildServices();
         HouseAbilities.Build(house, yard);
+        HouseProps.Build(house, yard, SceneObject.FindFirst<EventPlaceContainer>()!, SceneObject.FindAll<Npc>(includeInactive: true));
         HouseRadar.BuildViews();
         HouseOwner.Build(house);
         HouseMice.Build(house, SceneObject.FindFirst<EventPlaceContainer>());
