@@ -20,6 +20,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 tiling;
+        uniform vec2 texOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -28,7 +29,7 @@ internal sealed class LitShader : IDisposable
         {
             fragTint = vec3(1.0);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * tiling;
+            fragTexCoord = vertexTexCoord * tiling + texOffset;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -98,9 +99,9 @@ internal sealed class LitShader : IDisposable
         """;
 
     private Vector3 lastEmission;
-    private Vector2 lastTiling;
+    private Vector2 lastTiling, lastOffset;
     private bool lastUnlit, surfaceKnown;
-    private readonly int lightDirLoc, lightColorLoc, skyLoc, groundLoc, viewPosLoc, emissionLoc, unlitLoc, tilingLoc;
+    private readonly int lightDirLoc, lightColorLoc, skyLoc, groundLoc, viewPosLoc, emissionLoc, unlitLoc, tilingLoc, offsetLoc;
 
     private LitShader(Shader shader)
     {
@@ -113,6 +114,7 @@ internal sealed class LitShader : IDisposable
         emissionLoc = RL.GetShaderLocation(shader, "emission");
         unlitLoc = RL.GetShaderLocation(shader, "unlit");
         tilingLoc = RL.GetShaderLocation(shader, "tiling");
+        offsetLoc = RL.GetShaderLocation(shader, "texOffset");
     }
 
     public Shader Shader { get; }
@@ -157,14 +159,17 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>Per-shape values; only those that differ from the previous shape are sent (each send switches programs).</summary>
-    public void SetSurface(Vector3 emission, bool unlit, Vector2 tiling)
+    public void SetSurface(Vector3 emission, bool unlit, Vector2 tiling, Vector2 offset)
     {
         if (!surfaceKnown || emission != lastEmission) RL.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
         if (!surfaceKnown || unlit != lastUnlit) RL.SetShaderValue(Shader, unlitLoc, unlit ? 1f : 0f, ShaderUniformDataType.Float);
         if (!surfaceKnown || tiling != lastTiling) RL.SetShaderValue(Shader, tilingLoc, tiling, ShaderUniformDataType.Vec2);
+        // The instanced variant has no offset (its location reads -1) and draws untextured shapes only.
+        if (offsetLoc >= 0 && (!surfaceKnown || offset != lastOffset)) RL.SetShaderValue(Shader, offsetLoc, offset, ShaderUniformDataType.Vec2);
         lastEmission = emission;
         lastUnlit = unlit;
         lastTiling = tiling;
+        lastOffset = offset;
         surfaceKnown = true;
     }
 

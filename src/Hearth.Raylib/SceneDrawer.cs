@@ -29,7 +29,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (instancedShader is not null)
         {
             instancedMaterial.Shader = instancedShader.Shader;
-            instancedShader.SetSurface(Vector3.Zero, false, Vector2.One);
+            instancedShader.SetSurface(Vector3.Zero, false, Vector2.One, Vector2.Zero);
         }
         for (int i = 0; i < batches.Length; i++) batches[i] = new Matrix4x4[64];
         panel = MakePanelTexture();
@@ -207,7 +207,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         map[0].Color = m.Color.ToRaylib();
         if (m.Texture is { } tex && !tex.IsDestroyed) map[0].Texture = textures.Get(tex, out _);
         else map[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        shader?.SetSurface(m.Emission.ToVector3(), m.Unlit, m.TextureTiling);
+        shader?.SetSurface(m.Emission.ToVector3(), m.Unlit, m.TextureTiling, m.TextureOffset);
         RL.DrawMesh(meshes.Get(s.Shape), material, s.Transform.DrawnLocalToWorld.ToRaylib());
     }
 

@@ -24,6 +24,9 @@ public sealed class Material
     /// <summary>How many times the texture repeats across the shape.</summary>
     public System.Numerics.Vector2 TextureTiling { get; set; } = System.Numerics.Vector2.One;
 
+    /// <summary>Where the texture starts on the shape, in texture widths; moving it scrolls the picture (water, belts).</summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+
     /// <summary>Added after lighting, so the surface glows in the dark (black: no glow).</summary>
     public Color Emission { get; set; } = Color.Black;
 

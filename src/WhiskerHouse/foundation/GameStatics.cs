@@ -64,6 +64,7 @@ internal static class GameStatics
         Mossgrove.CatEmotes.EmoteSender.ResetForTests();
         PlayerCatMovement.ResetForTests();
         GlassItemsSpawner.ResetForTests();
+        aboveTapki.ResetForTests();
         jumping.ResetForTests();
         RadarComponents.PlayerLocator.ResetForTests();
         Timer.ResetForTests();

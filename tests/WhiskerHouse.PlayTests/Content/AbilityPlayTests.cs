@@ -1,3 +1,5 @@
+using Hearth;
+
 namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
@@ -10,7 +12,15 @@ public sealed class AbilityPlayTests
     // The whole of the panel's corner: the bubble, the round button and its key.
     private const int PanelX0 = 1080, PanelY0 = 520, PanelX1 = 1280, PanelY1 = 720;
 
-    private static AppRun Run(WorkFolder work, string name, string steps) => HouseScript.Run(work, name, steps);
+    private static AppRun Run(WorkFolder work, string name, string steps)
+    {
+        GameProcess.AnswerConsent(work.Path);
+        // A completed house keeps every door open: these walks are about the abilities, not a mission's rooms.
+        var prefs = new PreferenceStore(Path.Combine(work.Path, "data", "prefs.json"));
+        prefs.SetInt(HouseLevel.SceneName + DoorsController.CompletedSuffix, 1);
+        prefs.Save();
+        return HouseScript.Run(work, name, steps);
+    }
 
     private static string Shot(WorkFolder work, string name) => HouseScript.Shot(work, name);
 

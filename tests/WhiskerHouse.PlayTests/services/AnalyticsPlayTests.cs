@@ -20,6 +20,10 @@ public sealed class AnalyticsPlayTests
     {
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
+        // A completed house keeps every door open, so the kitchen is open without a mission.
+        var doors = new Hearth.PreferenceStore(Path.Combine(work.Path, "data", "prefs.json"));
+        doors.SetInt(HouseLevel.SceneName + DoorsController.CompletedSuffix, 1);
+        doors.Save();
         var script = work.File("walk-to-the-kitchen.json");
         File.WriteAllText(script, WalkToTheKitchen);
 

@@ -70,6 +70,8 @@ public sealed class AnalyticsContentTests : StartupTest
     {
         Engine.Scenes.Register(new HouseLevel());
         Engine.Scenes.Register(new MenuScene());
+        // A completed house keeps every door open, so the kitchen is open without a mission.
+        Preferences.SetInt(HouseLevel.SceneName + DoorsController.CompletedSuffix, 1);
         StartWithAnalytics(HouseLevel.SceneName);
         Assert.Equal("hall", GetAnalyticsWord("room"));
 

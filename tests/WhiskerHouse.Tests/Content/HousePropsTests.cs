@@ -41,7 +41,7 @@ public sealed class HousePropsTests : EngineTest
         Assert.False(SceneObject.FindFirst<DoorwayNavigation>()!.leaves[0].OpenPanel!.ActiveSelf, "a closed leaf hides the open door's panel");
 
         // The hall's first row: the cat walks into each fish in turn.
-        var row = Fish().Where(f => MathF.Abs(f.Transform.Position.Z - HouseProps.DefaultFishPoints[0].At.Z) < 0.01f).ToList();
+        var row = Fish().Where(f => MathF.Abs(f.Transform.Position.X - HouseProps.DefaultFishPoints[0].At.X) < 0.01f).ToList();
         Assert.Equal(HouseProps.FishPerRow, row.Count);
         foreach (var fish in row)
         {

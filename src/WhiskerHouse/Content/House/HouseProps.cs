@@ -18,7 +18,8 @@ internal static class HouseProps
 
     public static readonly (Vector3 At, float Yaw)[] DefaultFishPoints =
     [
-        (new Vector3(0.2f, FishHover, 3.2f), -90f),
+        // Along the way from the spawn to Murka, beside the cat tree.
+        (new Vector3(2.2f, FishHover, 4.5f), 180f),
         (new Vector3(-0.6f, FishHover, 6.4f), -90f),
         (new Vector3(6f, FishHover, 12f), -90f),
         (new Vector3(-7.5f, FishHover, 2.0f), -90f),

@@ -10,7 +10,11 @@ public class FishCollectItem : CollectItem, ICatCollectFishes
 
     public event Action OnEventTriggered { add => collected.Add(value); remove => collected.Remove(value); }
 
-    public override void EventSend() => collected.Raise();
+    public override void EventSend()
+    {
+        Log.Info($"Fish '{Name}' taken.");
+        collected.Raise();
+    }
 
     protected override void OnDestroy()
     {
