@@ -6,7 +6,9 @@ namespace Hearth;
 /// </summary>
 public sealed class RenderWorld : EngineSystem
 {
-    private readonly List<ShapeRenderer> shapes = new();
+    // Room for a whole level's shapes from the start: a shape switched on in play (a mark, an effect) must not be
+    // the one that grows the list in the middle of a level.
+    private readonly List<ShapeRenderer> shapes = new(2048);
     private readonly List<Camera> cameras = new();
     private readonly List<DirectionalLight> lights = new();
     private readonly List<Billboard> billboards = new();

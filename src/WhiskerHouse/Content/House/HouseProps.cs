@@ -16,6 +16,12 @@ internal static class HouseProps
     public const float FishSpacing = 0.7f;
     public const float FishHover = 0.35f;
 
+    /// <summary>
+    /// The props' triggers sit on the layer only the cat touches (the room zones' layer), so a dish standing on a
+    /// table or a fish by a wall never pairs with the furniture.
+    /// </summary>
+    public const int CatOnlyLayer = HouseLevel.RoomZoneLayer;
+
     public static readonly (Vector3 At, float Yaw)[] DefaultFishPoints =
     [
         // Along the way from the spawn to Murka, beside the cat tree.
@@ -175,6 +181,7 @@ internal static class HouseProps
                 Shape(dish.Transform, "Inside", PrimitiveShape.Cylinder, new Vector3(0, 0.12f, 0), new Vector3(0.22f, 0.01f, 0.22f), China, solid: false);
                 break;
         }
+        dish.Layer = CatOnlyLayer;
         dish.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0, 0.15f, 0); c.Size = new Vector3(0.45f, 0.3f, 0.45f); });
         dish.AddComponent<Dishes>(d => d.particle = Shards.Template);
     }
