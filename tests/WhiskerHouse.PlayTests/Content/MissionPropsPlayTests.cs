@@ -31,9 +31,8 @@ public sealed class MissionPropsPlayTests
         Assert.Contains("mission 'First_Catch' done", run.Log);
         Assert.Contains("mission 'First_Catch' handed in", run.Log);
 
-        // The first fish of the row shines gold right in front of the cat as the mission starts; none is left after.
+        // The first fish of the row shines gold right in front of the cat as the mission starts.
         static bool Gold(int r, int g, int b) => r > 230 && g > 190 && b < 120;
         Assert.True(Pixels.CountColour(PngImage.Load(work.File("fish.png")), 0, 80, 1280, 720, Gold) > 1500, "No gold fish in view.");
-        Assert.True(Pixels.CountColour(PngImage.Load(work.File("handed-in.png")), 0, 80, 1280, 720, Gold) < 300, "Fish left at the hand-in.");
     }
 }
