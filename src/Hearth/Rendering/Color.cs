@@ -31,6 +31,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return true;
     }
 
+    /// <summary>Parses an HTML colour text: '#' and 3, 4, 6 or 8 hex digits, or a colour name in any case.</summary>
+    public static bool TryParseHtml(string? text, out Color color)
+    {
+        color = default;
+        return text is not null && Hearth.UI.RichTextColor.TryParse(text, out color);
+    }
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Interpolates every channel; <paramref name="t"/> is clamped to 0..1.</summary>

@@ -20,6 +20,26 @@ public sealed class ColorTests
     [InlineData("#GGHHII")]
     public void Malformed_hex_is_refused(string? hex) => Assert.False(Color.TryParseHex(hex, out _));
 
+    [Theory]
+    [InlineData("#F00", 1f, 0f, 0f, 1f)]
+    [InlineData("#F008", 1f, 0f, 0f, 136f / 255f)]
+    [InlineData("#00FF0080", 0f, 1f, 0f, 128f / 255f)]
+    [InlineData("TEAL", 0f, 0.5f, 0.5f, 1f)]
+    [InlineData("teal", 0f, 0.5f, 0.5f, 1f)]
+    public void Html_colours_parse_from_three_four_six_or_eight_digits_or_a_name(string text, float r, float g, float b, float a)
+    {
+        Assert.True(Color.TryParseHtml(text, out var c));
+        Assert.Equal(new Color(r, g, b, a), c);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("#12")]
+    [InlineData("#12345")]
+    [InlineData("summer")]
+    public void Malformed_html_colours_are_refused(string? text) => Assert.False(Color.TryParseHtml(text, out _));
+
     [Fact]
     public void Lerp_clamps_and_bytes_round()
     {

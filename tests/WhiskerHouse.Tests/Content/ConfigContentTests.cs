@@ -35,7 +35,7 @@ public sealed class ConfigContentTests : EngineTest
         var container = FillFromPackage("en-US", editor: true);
 
         var items = Items(container).ToList();
-        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 4, items.Count);
+        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 5, items.Count);
         Assert.All(items, i => Assert.True(i.IsInited && !i.ParsingFailure, i.idConfig + " did not fill from the packaged default"));
         Assert.Equal(items.Count, items.Select(i => i.idConfig).Distinct(StringComparer.Ordinal).Count());
         Assert.All(items, i => Assert.DoesNotContain(i.idConfig, c => char.IsControl(c)));
@@ -93,6 +93,7 @@ public sealed class ConfigContentTests : EngineTest
 
         var panel = SceneObject.FindAll<Hearth.UI.Image>(includeInactive: true).Single(i => i.SceneObject.Name == "News").SceneObject;
         Assert.Equal(showNews, panel.ActiveSelf);
+        if (showNews) Assert.Equal(Color.FromBytes(0x33, 0x24, 0x1A, 0x8C), panel.GetComponent<Hearth.UI.Image>()!.Color);
         if (showNews) Assert.Equal("Summer in the yard: new toys by the fence!", SceneObject.Find("News Line")!.GetComponent<Hearth.UI.UiText>()!.Text);
         var version = SceneObject.FindAll<ConfigGroupVersion>(includeInactive: true).Single();
         Assert.Equal("1-default v1", version.GetComponent<Hearth.UI.UiText>()!.Text);

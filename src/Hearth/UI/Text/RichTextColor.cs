@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Hearth.UI;
 
-/// <summary>Reads the value of a colour tag: "#RGB", "#RRGGBB", "#RRGGBBAA" or a colour name.</summary>
+/// <summary>Reads an HTML colour text: "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or a colour name in any case.</summary>
 internal static class RichTextColor
 {
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
@@ -11,10 +11,12 @@ internal static class RichTextColor
         text = text.Trim();
         if (text.Length > 0 && text[0] == '#') text = text[1..];
         else if (TryNamed(text, out color)) return true;
-        if (text.Length == 3)
+        if (text.Length is 3 or 4)
         {
             if (!TryHex(text[0], out int r) || !TryHex(text[1], out int g) || !TryHex(text[2], out int b)) return false;
-            color = new Color(r * 17 / 255f, g * 17 / 255f, b * 17 / 255f);
+            int a = 15;
+            if (text.Length == 4 && !TryHex(text[3], out a)) return false;
+            color = new Color(r * 17 / 255f, g * 17 / 255f, b * 17 / 255f, a * 17 / 255f);
             return true;
         }
         if (text.Length != 6 && text.Length != 8) return false;

@@ -47,6 +47,9 @@ internal static class ConfigContent
     /// <summary>Whether the menu shows its news line.</summary>
     public const string ShowNews = "menu/show_news";
 
+    /// <summary>The colour of the menu's news panel, an HTML colour text.</summary>
+    public const string NewsColor = "menu/news_color";
+
     /// <summary>The menu's news line: by region (with "default"), then by language; its fallback is a localization key.</summary>
     public const string NewsLine = "menu_news/line";
     public const string NewsLineFallback = "menu_news_default";
@@ -60,6 +63,7 @@ internal static class ConfigContent
         Item<AdapterConfigInteger>(resources, BalanceFolder, EnergyAttempts, i => i.defautValue = DefaultEnergyAttempts);
         Item<AdapterConfigBool>(resources, SettingsFolder, ShowConfigVersion, i => i.defautValue = true);
         Item<AdapterConfigBool>(resources, SettingsFolder, ShowNews, i => i.defautValue = true);
+        Item<AdapterConfigString>(resources, SettingsFolder, NewsColor, i => i.defautValue = "#33241A8C");
         Item<AdapterConfigLocalize>(resources, RegionalFolder, NewsLine, i => i.defautValue = NewsLineFallback);
 
         var groups = Groups(resources);

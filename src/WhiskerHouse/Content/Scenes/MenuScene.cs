@@ -49,6 +49,7 @@ internal sealed class MenuScene : SceneRecipe
     {
         var panel = UiBuild.Panel(canvas, "News", new Vector2(0.5f, 0f), new Vector2(1200, 70), new Vector2(0, 100), NewsPanel, Hearth.UI.SpriteShapes.RoundedPanel(18));
         var news = UiBuild.Text(panel, "News Line", new Vector2(0.5f, 0.5f), new Vector2(1160, 60), Vector2.Zero, "", 36, Title);
+        panel.SceneObject.AddComponent<ConfigColorView>(v => v.config = ConfigContent.Load<AdapterConfigString>(ConfigContent.SettingsFolder, ConfigContent.NewsColor));
         news.SceneObject.AddComponent<ConfigLocalizeView>(v => v.config = ConfigContent.Load<AdapterConfigLocalize>(ConfigContent.RegionalFolder, ConfigContent.NewsLine));
         var version = UiBuild.Text(canvas, "Config Version", new Vector2(1f, 0f), new Vector2(600, 40), new Vector2(-320, 30), "", 24, VersionInk);
         version.Alignment = Hearth.UI.BoxAlignment.MiddleRight;

@@ -11,7 +11,8 @@ public sealed class ConfigViewTests : EngineTest
 {
     private const string Document = """
         {"tibwork_behaviour":{"config":{"content_global_settings":{"items":[
-          {"type":"view","options":{"on":true,"off":false,"news":{"EN":"Sunny day in the yard","RU":"Солнечный день во дворе"},"count":3}}]}}}}
+          {"type":"view","options":{"on":true,"off":false,"news":{"EN":"Sunny day in the yard","RU":"Солнечный день во дворе"},"count":3,
+          "lower":"#ff000080","name":"Teal","bad":"#12","word":"summer"}}]}}}}
         """;
 
     private readonly List<SceneObject> shown = new();
@@ -198,5 +199,23 @@ public sealed class ConfigViewTests : EngineTest
         bool failed = id == "view/missing";
         Assert.Equal(failed, LogSink.Errors.Any(e => e.Message.Contains(
             "Ошибка парсинга у объекта News c конфигом view.missing, выставляем дефолтное значение", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("view/lower", 1f, 0f, 0f, 128f / 255f)]
+    [InlineData("view/name", 0f, 0.5f, 0.5f, 1f)]
+    [InlineData("view/bad", 0.1f, 0.2f, 0.3f, 0.4f)]
+    [InlineData("view/word", 0.1f, 0.2f, 0.3f, 0.4f)]
+    [InlineData("view/missing", 0.1f, 0.2f, 0.3f, 0.4f)]
+    public void The_colour_view_colours_its_graphic_when_the_text_parses_and_changes_nothing_otherwise(string id, float r, float g, float b, float a)
+    {
+        var item = Item<AdapterConfigString>(id);
+        var image = new SceneObject("Panel").AddComponent<Image>(i => i.Color = new Color(0.1f, 0.2f, 0.3f, 0.4f));
+        image.SceneObject.AddComponent<ConfigColorView>(v => v.config = item);
+        Step();
+
+        Fill(item);
+
+        Assert.Equal(new Color(r, g, b, a), image.Color);
     }
 }
