@@ -6,7 +6,7 @@ using Hearth;
 /// </summary>
 public class MissionRewardController : Behaviour
 {
-    /// <summary>Raised by a coin animation's owner: where the coins start, how many, what to do when they land.</summary>
+    /// <summary>Raised by the level when a reward is paid: where the coins start, how many, what to do when they land.</summary>
     public static event Action<Transform, Func<int>, Action> OnCoinAnimation = delegate { };
 
     public Transform? StartAnimationTransform;
@@ -57,6 +57,9 @@ public class MissionRewardController : Behaviour
     }
 
     public void ResetCurrentScoreIncrement() => currentScoreIncrement = 0;
+
+    /// <summary>Starts the coin flight: from <paramref name="start"/>, while <paramref name="coins"/> says more are due.</summary>
+    public static void RaiseCoinAnimation(Transform start, Func<int> coins, Action arrived) => OnCoinAnimation(start, coins, arrived);
 
     internal static void ResetForTests() => OnCoinAnimation = delegate { };
 }

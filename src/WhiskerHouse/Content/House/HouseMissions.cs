@@ -4,8 +4,8 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// The house's mission services, each on its own object and listed in the level's registry: the mission
-/// manager, the progress counters (scores at their defaults), the mission timer and the reward payer for coins;
-/// and the money panel.
+/// manager, the progress counters (scores at their defaults), the mission timer and the reward payer for coins.
+/// The money panel is part of the heads-up window.
 /// </summary>
 internal static class HouseMissions
 {
@@ -26,8 +26,6 @@ internal static class HouseMissions
         var progress = new SceneObject("MissionProgressController");
         progress.AddComponent<MissionProgressController>(p => p.missionRewardController = rewards);
         registry.sceneObjects.AddRange([manager, timer, progress, reward]);
-
-        MoneyPanel.Build(coins, MissionProgressController.FISHES_KEY);
         return (missionManager, timerController);
     }
 }

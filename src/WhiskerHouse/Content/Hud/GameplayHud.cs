@@ -44,6 +44,9 @@ internal static class GameplayHud
         rect.Stretch();
         var panel = MissionPanel(rect);
         Timer(rect);
+        var money = SceneObject.Create("Money", rect.Transform).AddComponent<UiRect>();
+        money.Stretch();
+        var coinCount = MoneyPanel.Build(GameCurrencies.Coins, MissionProgressController.FISHES_KEY, money);
         Banner(rect);
         var window = root.AddComponent<GamePlayWindow>(w =>
         {
@@ -53,6 +56,7 @@ internal static class GameplayHud
             w.missionPanelView = panel;
         });
         PauseButton(rect, window);
+        CoinFlight(rect, coinCount);
         return root;
     }
 
@@ -133,6 +137,33 @@ internal static class GameplayHud
             n.label = label;
             n.panelRoot = banner.SceneObject;
         });
+    }
+
+    private static readonly UiSprite FlyingCoin = PaintedSprites.Paint("FlyingCoin", 64,
+        new PaintedSprites.Layer(p => Sdf.Circle(p, Vector2.Zero, 0.97f), new Color(0.78f, 0.52f, 0.08f)),
+        new PaintedSprites.Layer(p => Sdf.Circle(p, Vector2.Zero, 0.8f), Gold),
+        new PaintedSprites.Layer(p => Sdf.Ring(p, Vector2.Zero, 0.45f, 0.1f), new Color(0.78f, 0.52f, 0.08f)));
+
+    /// <summary>The layer the reward coins fly on, over everything else, to the coin count.</summary>
+    private static void CoinFlight(UiRect parent, UiText coinCount)
+    {
+        var layer = SceneObject.Create(CoinLayerName, parent.Transform).AddComponent<UiRect>();
+        layer.Stretch();
+        var template = new ObjectTemplate("Coin", () =>
+        {
+            var coin = new SceneObject("Coin");
+            coin.AddComponent<UiRect>();
+            var widget = coin.AddComponent<Hearth.UI.Trellis.TextureWidget>();
+            widget.Texture = FlyingCoin;
+            widget.RawImage.RaycastTarget = false;
+            return coin;
+        });
+        layer.SceneObject.AddComponent<MoveSpline>(m =>
+        {
+            m.coinTemplate = template;
+            m.traectory = coinCount.Rect;
+        });
+        layer.SceneObject.AddComponent<HandInCoinFlight>(f => f.pulse = coinCount.Rect);
     }
 
     private static void PauseButton(UiRect parent, GamePlayWindow window)

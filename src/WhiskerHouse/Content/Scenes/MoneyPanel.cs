@@ -21,9 +21,10 @@ internal static class MoneyPanel
     private static readonly Color Rise = new(0.35f, 0.92f, 0.4f);
     private static readonly Color Fall = new(1f, 0.35f, 0.3f);
 
-    public static void Build(CurrencyData coins, string fishKey)
+    /// <summary>Builds the panel on its own canvas, or inside <paramref name="parent"/>; returns the coin count.</summary>
+    public static UiText Build(CurrencyData coins, string fishKey, Component? parent = null)
     {
-        var canvas = UiBuild.Canvas(CanvasName, sortOrder: 4);
+        Component canvas = parent ?? UiBuild.Canvas(CanvasName, sortOrder: 4);
         var topRight = new Vector2(1f, 1f);
         var panel = UiBuild.Panel(canvas, "MoneyBack", topRight, new Vector2(300, 150), new Vector2(-176, -101), Back, SpriteShapes.RoundedPanel(24));
         panel.RaycastTarget = false;
@@ -45,7 +46,7 @@ internal static class MoneyPanel
 
         var change = UiBuild.Text(canvas, "CoinChange", topRight, new Vector2(300, 60), new Vector2(-176, -208), "", 44, Rise, bold: true);
         change.Alignment = BoxAlignment.MiddleRight;
-        // The view stays on the always-active canvas: it shows and hides the text's object.
+        // The view stays on the always-active holder: it shows and hides the text's object.
         canvas.SceneObject.AddComponent<AdditionalTextCurrencyView>(v =>
         {
             v.currencyData = coins;
@@ -55,6 +56,7 @@ internal static class MoneyPanel
             v.showTime = ChangeShowSeconds;
         });
         change.SceneObject.SetActive(false);
+        return coinCount;
     }
 
     private static void Icon(Component parent, string name, Vector2 position, float size, UiSprite sprite, Color color)

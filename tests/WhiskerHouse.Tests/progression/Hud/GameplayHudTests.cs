@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Hearth.Input;
 using Hearth.UI;
@@ -154,5 +155,58 @@ public sealed class GameplayHudTests : EngineTest
         window.Focus = true;
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(input.GamePlayUI.enabled);
+    }
+
+    [Theory]
+    [InlineData(-300f, -200f, 400f, 350f)]
+    [InlineData(400f, 350f, -300f, -200f)]
+    [InlineData(100f, -200f, 100f, 350f)]
+    [InlineData(-300f, 200f, 400f, 200f)]
+    public void A_coin_path_starts_at_the_start_and_ends_at_the_target(float sx, float sy, float tx, float ty)
+    {
+        var spline = SceneObject.FindFirst<MoveSpline>()!;
+        var points = new Vector3[7];
+        var s = new Vector2(sx, sy);
+        var t = new Vector2(tx, ty);
+
+        spline.Curve(s, t, points);
+
+        Assert.Equal(new Vector3(s, 0f), points[0]);
+        Assert.Equal(points[0], points[1]);
+        Assert.Equal(tx, points[6].X, 0.01f);
+        Assert.Equal(ty, points[6].Y, 0.01f);
+        Assert.Equal(points[6], points[5]);
+        Assert.All(points, p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y)));
+        // The middle points lie between the ends, in order along x.
+        for (int k = 2; k <= 5; k++)
+            Assert.True((points[k].X - points[k - 1].X) * Math.Sign(tx - sx) >= 0f);
+    }
+
+    [Theory]
+    [InlineData(30, 3)]
+    [InlineData(5, 1)]
+    [InlineData(250, 10)]
+    public void A_hand_in_pays_the_reward_once_and_sends_a_coin_per_ten(int reward, int coins)
+    {
+        var rewards = SceneObject.FindFirst<MissionRewardController>()!;
+        rewards.StartAnimationTransform ??= SceneObject.FindFirst<MissionsNotify>()!.missions[0].sprite!.Transform;
+        int before = GameCurrencies.Coins.Currency;
+        var flown = new HashSet<Transform>();
+        rewards.CurrentScoreIncrement = reward;
+        var layer = SceneObject.FindFirst<MoveSpline>()!.Transform;
+        int Coins() => layer.ChildCount;
+
+        SceneObject.FindFirst<HandInCoinFlight>()!.HandIn();
+        for (int i = 0; i < 200; i++)
+        {
+            Step();
+            for (int c = 0; c < layer.ChildCount; c++) flown.Add(layer.GetChild(c));
+        }
+
+        Assert.Equal(before + reward, GameCurrencies.Coins.Currency);
+        Assert.Equal(0, rewards.CurrentScoreIncrement);
+        Assert.Equal(0, Coins());
+        Assert.Equal(coins, flown.Count);
+        Assert.Equal(coins, HandInCoinFlight.FlyingCoins(reward));
     }
 }
