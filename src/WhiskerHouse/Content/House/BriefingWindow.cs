@@ -26,14 +26,16 @@ internal static class BriefingWindow
     private static readonly Color TakeGreen = new(0.25f, 0.65f, 0.3f);
     private static readonly Color CloseRed = new(0.85f, 0.35f, 0.3f);
 
-    public static WindowAsset Asset(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container, WindowAsset? gameplay) =>
+    public static WindowAsset Asset(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container, WindowAsset? gameplay,
+        WindowAsset? hideAndSeek = null) =>
         DataAsset.Create<WindowAsset>(Id, a =>
         {
             a.id = Id;
-            a.mobileWindow = new ObjectTemplate(Id, () => Build(briefings, npcs, container, gameplay));
+            a.mobileWindow = new ObjectTemplate(Id, () => Build(briefings, npcs, container, gameplay, hideAndSeek));
         });
 
-    private static SceneObject Build(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container, WindowAsset? gameplay)
+    private static SceneObject Build(List<MissionViewData> briefings, NpcContainer npcs, WindowContainer container, WindowAsset? gameplay,
+        WindowAsset? hideAndSeek)
     {
         var root = new SceneObject(Id);
         var dim = root.AddComponent<Image>(i => i.Color = Dim);
@@ -80,6 +82,7 @@ internal static class BriefingWindow
             v.questButton = take;
             v.npcContainer = npcs;
             v.missionIcons = icons;
+            v.hideAndSeekObjectsWindow = hideAndSeek;
         });
         return root;
     }

@@ -39,9 +39,10 @@ internal static class HouseQuestGivers
         var container = DataAsset.Create<WindowContainer>("MissionWindowContainer");
         // The menus and the dress room are not built yet: the heads-up window reports their keys once.
         var gameplay = GameplayHud.Asset(pause: null, dressRoom: null);
-        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container, gameplay);
+        var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id);
+        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container, gameplay, hideAndSeek);
         container.windowAsset = briefingAsset;
-        BuildWindows(gameplay, briefingAsset);
+        BuildWindows(gameplay, briefingAsset, hideAndSeek);
 
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
         Npc[] all =
@@ -58,10 +59,10 @@ internal static class HouseQuestGivers
         return all;
     }
 
-    private static void BuildWindows(WindowAsset gameplay, WindowAsset briefing)
+    private static void BuildWindows(WindowAsset gameplay, WindowAsset briefing, WindowAsset hideAndSeek)
     {
         var windows = new SceneObject("Windows");
-        windows.AddComponent<LoadWindowInspector>(l => l.WindowsForScene = [gameplay, briefing]);
+        windows.AddComponent<LoadWindowInspector>(l => l.WindowsForScene = [gameplay, briefing, hideAndSeek]);
         windows.AddComponent<WindowAgregator>(a =>
         {
             a.StateLoad = WindowAgregator.TypeLoad.InspectorLoad;
