@@ -196,6 +196,3 @@ public sealed class RadarViewTests : RadarTest
         Assert.Equal(dogMark.Transform.Parent!.ChildCount - 1, dogMark.Transform.SiblingIndex);
     }
 }
-
-/// <summary>Stands in for the dog's controller, which the radar recognises by its type's name.</summary>
-public sealed class DogController : Behaviour { }

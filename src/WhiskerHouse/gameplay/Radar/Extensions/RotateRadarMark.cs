@@ -8,9 +8,6 @@ using RadarComponents;
 /// </summary>
 public class RotateRadarMark : AbstractExtensionTarget
 {
-    /// <summary>The dog's controller, matched by its type's name so the radar needs no reference to the dog's code.</summary>
-    public const string DogControllerType = "DogController";
-
     public Transform? markTransform;
     public bool init;
     public bool enable;
@@ -36,16 +33,8 @@ public class RotateRadarMark : AbstractExtensionTarget
     /// <summary>Decides once whether the target is the dog; the dog's mark is drawn above the others.</summary>
     public void Init(Transform inputTransform)
     {
-        enable = CarriesDogController(inputTransform.SceneObject);
+        enable = inputTransform.SceneObject.GetComponent<DogController>() is not null;
         if (enable) (GetComponentInParent<BaseTargetView>(includeInactive: true)?.Transform ?? Transform).SetAsLastSibling();
         init = true;
-    }
-
-    private static bool CarriesDogController(SceneObject obj)
-    {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].GetType().Name == DogControllerType) return true;
-        return false;
     }
 }
