@@ -14,6 +14,7 @@ public static class GlyphSet
         (0x0020, 0x007E), // ASCII
         (0x00A0, 0x00FF), // Latin-1
         (0x0100, 0x017F), // Latin Extended-A
+        (0x0300, 0x036F), // combining marks (the strike-through of an old price)
         (0x0400, 0x045F), // Cyrillic
         (0x0490, 0x04FF), // Cyrillic letters of other languages
         (0x2010, 0x2027), // dashes, quotes, bullet, ellipsis

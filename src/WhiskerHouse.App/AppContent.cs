@@ -13,7 +13,8 @@ internal static class AppContent
         StoreObjects.TestStore = options.Store;
         var fonts = Path.Combine(engine.Resources.AssetsDirectory, "Fonts");
         engine.Resources.Register("Fonts/font",
-            new FontAsset("font", Path.Combine(fonts, "DejaVuSans.ttf"), Path.Combine(fonts, "DejaVuSans-Bold.ttf")));
+            new FontAsset("font", Path.Combine(fonts, "DejaVuSans.ttf"), Path.Combine(fonts, "DejaVuSans-Bold.ttf"),
+                Path.Combine(fonts, "DejaVuSans-Oblique.ttf"), Path.Combine(fonts, "DejaVuSans-BoldOblique.ttf")));
         // The renderer's test scene is not part of the game: it exists only when asked for.
         if (options.Scene == HearthTestScene.SceneName) engine.Scenes.Register(new HearthTestScene());
         if (options.Scene == InputTestScene.SceneName) engine.Scenes.Register(new InputTestScene());

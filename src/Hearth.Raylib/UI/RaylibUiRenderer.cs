@@ -193,6 +193,7 @@ public sealed class RaylibUiRenderer : IDisposable
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 384; c++) list.Add(c);
+        for (int c = 0x300; c < 0x370; c++) list.Add(c); // combining marks, the strike-through among them
         for (int c = 0x400; c < 0x460; c++) list.Add(c);
         for (int c = 0x2010; c < 0x2028; c++) list.Add(c);
         list.AddRange([0x2030, 0x2039, 0x203A, 0x20AC, 0x20BD, 0x2116, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2716]);

@@ -23,12 +23,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         color = default;
         if (string.IsNullOrEmpty(text)) return false;
         var s = text.AsSpan();
-        if (s[0] == '#') s = s[1..];
-        if (s.Length != 6 && s.Length != 8) return false;
-        if (!uint.TryParse(s, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint v)) return false;
-        if (s.Length == 6) v = (v << 8) | 0xFF;
-        color = FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
-        return true;
+        if (Hearth.UI.RichTextColor.TryParseHex(s[0] == '#' ? s[1..] : s, out color)) return true;
+        color = default;
+        return false;
     }
 
     /// <summary>Parses an HTML colour text: '#' and 3, 4, 6 or 8 hex digits, or a colour name in any case.</summary>

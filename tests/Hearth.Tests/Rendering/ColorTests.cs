@@ -26,6 +26,9 @@ public sealed class ColorTests
     [InlineData("#00FF0080", 0f, 1f, 0f, 128f / 255f)]
     [InlineData("TEAL", 0f, 0.5f, 0.5f, 1f)]
     [InlineData("teal", 0f, 0.5f, 0.5f, 1f)]
+    [InlineData("Gold", 1f, 215f / 255f, 0f, 1f)]
+    [InlineData("SKYBLUE", 135f / 255f, 206f / 255f, 235f / 255f, 1f)]
+    [InlineData("clear", 0f, 0f, 0f, 0f)]
     public void Html_colours_parse_from_three_four_six_or_eight_digits_or_a_name(string text, float r, float g, float b, float a)
     {
         Assert.True(Color.TryParseHtml(text, out var c));

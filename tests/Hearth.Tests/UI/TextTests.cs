@@ -49,6 +49,62 @@ public class TextTests : UiTest
     }
 
     [Fact]
+    public void Italic_tags_and_the_italic_style_lay_out_in_the_slanted_faces()
+    {
+        Assert.Contains("Oblique", Font.Face(bold: false, italic: true).FilePath);
+        Assert.Contains("BoldOblique", Font.Face(FontStyle.BoldItalic).FilePath);
+        var tagged = Lay("a<i>b<b>c</b></i>d");
+        Assert.Equal([false, true, true, false], Enumerable.Range(0, 4).Select(i => tagged.Glyph(i).Italic));
+        Assert.Equal([false, false, true, false], Enumerable.Range(0, 4).Select(i => tagged.Glyph(i).Bold));
+        Near(Font.Advance('b', 20, false, italic: true), tagged.Glyph(2).X - tagged.Glyph(1).X, 0.001f);
+
+        var styled = new TextLayout();
+        styled.Run(new TextStyle(Font, 20, Color.White, Italic: true), "x", 1000, 1000);
+        Assert.True(styled.Glyph(0).Italic);
+    }
+
+    [Fact]
+    public void A_font_without_slanted_faces_draws_italic_upright_and_bold_italic_bold()
+    {
+        var plain = new Font("plain", Font.Regular, Font.Bold);
+        Assert.Same(Font.Regular, plain.Face(FontStyle.Italic));
+        Assert.Same(Font.Bold, plain.Face(FontStyle.BoldItalic));
+    }
+
+    [Theory]
+    [InlineData("5\u03360\u0336", "50")]
+    [InlineData("old 9\u03369\u0336 new", "old 99 new")]
+    public void Combining_marks_sit_over_the_character_before_them_and_take_no_room(string marked, string plain)
+    {
+        marked = System.Text.RegularExpressions.Regex.Unescape(marked);
+        var withMarks = Lay(marked);
+        var without = Lay(plain);
+        Near(without.Lines[0].Width, withMarks.Lines[0].Width, 0.001f);
+        for (int i = 0, p = 0; i < withMarks.GlyphCount; i++)
+        {
+            ref readonly var g = ref withMarks.Glyph(i);
+            if (g.Codepoint != 0x0336) { Near(without.Glyph(p++).X, g.X, 0.001f); continue; }
+            // Drawn left of its origin, the stroke starts where the struck character ends.
+            ref readonly var before = ref withMarks.Glyph(i - 1);
+            Assert.Equal(0f, g.Advance);
+            Near(before.X + before.Advance, g.X, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void A_struck_word_carried_to_the_next_line_keeps_its_marks_on_it()
+    {
+        string word = "1\u03362\u03363\u0336";
+        word = System.Text.RegularExpressions.Regex.Unescape(word);
+        float width = Font.Advance('A', 20, false) * 4;
+        var l = Lay("AAA " + word, width: width);
+        Assert.Equal(2, l.LineCount);
+        Assert.Equal(0f, l.Glyph(4).X);
+        Near(l.Glyph(4).Advance, l.Glyph(5).X, 0.001f);
+        Assert.Equal(1, l.Glyph(5).Line);
+    }
+
+    [Fact]
     public void Long_word_without_spaces_breaks_between_characters()
     {
         var l = Lay("WWWWWWWW", width: Font.Advance('W', 20, false) * 3 + 0.5f);

@@ -108,12 +108,13 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The UI font of a font asset (its files read once).</summary>
     public Font FontFor(FontAsset asset)
     {
-        string key = asset.RegularFile + "|" + asset.BoldFile;
+        string key = asset.RegularFile + "|" + asset.BoldFile + "|" + asset.ItalicFile + "|" + asset.BoldItalicFile;
         if (assetFonts.TryGetValue(key, out var f)) return f;
         var regular = FontFace.Load(asset.RegularFile);
-        var bold = asset.BoldFile is { } b && File.Exists(b) ? FontFace.Load(b) : null;
-        return assetFonts[key] = new Font(asset.Name, regular, bold);
+        return assetFonts[key] = new Font(asset.Name, regular, Optional(asset.BoldFile), Optional(asset.ItalicFile), Optional(asset.BoldItalicFile));
     }
+
+    private static FontFace? Optional(string? file) => file is not null && File.Exists(file) ? FontFace.Load(file) : null;
 
     public void SetScreenSize(int width, int height)
     {

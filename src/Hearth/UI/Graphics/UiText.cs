@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Hearth.UI;
 
 /// <summary>
-/// Text in the rectangle: font, size, colour, alignment, wrapping, vertical overflow, best fit and the
-/// rich-text tags &lt;color&gt;, &lt;b&gt; and &lt;size&gt;. The layout is redone only when the text,
+/// Text in the rectangle: font, style, size, colour, alignment, wrapping, vertical overflow, best fit and the
+/// rich-text tags &lt;color&gt;, &lt;b&gt;, &lt;i&gt; and &lt;size&gt;. The layout is redone only when the text,
 /// a setting or the rectangle's size changed; character positions come from it.
 /// </summary>
 public sealed class UiText : Graphic
@@ -15,7 +15,7 @@ public sealed class UiText : Graphic
     private BoxAlignment alignment = BoxAlignment.UpperLeft;
     private TextWrap wrap = TextWrap.Wrap;
     private TextVerticalOverflow verticalOverflow = TextVerticalOverflow.Truncate;
-    private bool richText = true, bold, bestFit;
+    private bool richText = true, bold, italic, bestFit;
     private int bestFitMin = 10, bestFitMax = 40;
     private float lineSpacing = 1f;
     private readonly TextLayout layout = new();
@@ -34,6 +34,18 @@ public sealed class UiText : Graphic
     public TextVerticalOverflow VerticalOverflow { get => verticalOverflow; set => Change(ref verticalOverflow, value); }
     public bool RichText { get => richText; set => Change(ref richText, value); }
     public bool Bold { get => bold; set => Change(ref bold, value); }
+    public bool Italic { get => italic; set => Change(ref italic, value); }
+
+    /// <summary>Bold and italic together.</summary>
+    public FontStyle FontStyle
+    {
+        get => (bold ? FontStyle.Bold : FontStyle.Normal) | (italic ? FontStyle.Italic : FontStyle.Normal);
+        set
+        {
+            Bold = (value & FontStyle.Bold) != 0;
+            Italic = (value & FontStyle.Italic) != 0;
+        }
+    }
     public bool BestFit { get => bestFit; set => Change(ref bestFit, value); }
     public int BestFitMin { get => bestFitMin; set => Change(ref bestFitMin, value); }
     public int BestFitMax { get => bestFitMax; set => Change(ref bestFitMax, value); }
@@ -121,7 +133,7 @@ public sealed class UiText : Graphic
         return new Vector2(lr.X + x, lr.YMax - y);
     }
 
-    private TextStyle Style() => new(ResolvedFont, fontSize, Color.White, alignment, wrap, verticalOverflow, richText, bold, bestFit, bestFitMin, bestFitMax, lineSpacing);
+    private TextStyle Style() => new(ResolvedFont, fontSize, Color.White, alignment, wrap, verticalOverflow, richText, bold, bestFit, bestFitMin, bestFitMax, lineSpacing, italic);
 
     protected internal override void Draw(UiDrawList list, float groupAlpha)
     {
@@ -136,7 +148,7 @@ public sealed class UiText : Graphic
         foreach (ref readonly var g in l.Glyphs)
         {
             if (!g.Visible) continue;
-            list.AddGlyph(f.Face(g.Bold), g.Codepoint, r.X + g.X * scale.X, top + g.Y * scale.Y, g.Size * scale.Y, g.ColorTagged ? g.Color.WithAlpha(g.Color.A * baseColor.A) : baseColor);
+            list.AddGlyph(f.Face(g.Bold, g.Italic), g.Codepoint, r.X + g.X * scale.X, top + g.Y * scale.Y, g.Size * scale.Y, g.ColorTagged ? g.Color.WithAlpha(g.Color.A * baseColor.A) : baseColor);
         }
     }
 

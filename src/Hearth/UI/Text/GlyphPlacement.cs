@@ -2,7 +2,8 @@ namespace Hearth.UI;
 
 /// <summary>
 /// One laid-out character: its cell's top-left corner measured from the top-left of the text rectangle
-/// (x right, y down, in canvas units), its advance and the style the rich text gave it.
+/// (x right, y down, in canvas units), its advance and the style the rich text gave it. A combining mark has
+/// no advance: it sits over the character before it.
 /// </summary>
 public struct GlyphPlacement
 {
@@ -13,6 +14,7 @@ public struct GlyphPlacement
     public float Size;
     public Color Color;
     public bool Bold;
+    public bool Italic;
     /// <summary>Whether a colour tag set <see cref="Color"/>; otherwise the text's own colour applies.</summary>
     public bool ColorTagged;
     public int Line;

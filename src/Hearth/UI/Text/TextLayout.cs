@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Hearth.UI;
 
 /// <summary>
-/// Lays text out in a box: rich-text colour, bold and size tags, word wrapping, vertical truncation,
-/// alignment and best fit. Buffers grow and are reused, so laying out again allocates nothing
+/// Lays text out in a box: rich-text colour, bold, italic and size tags, word wrapping, vertical truncation,
+/// alignment and best fit. Combining marks (a struck-through price's U+0336) take no room of their own. Buffers grow and are reused, so laying out again allocates nothing
 /// once they are large enough. Every character of the shown text (tags removed) gets a placement,
 /// spaces and line feeds included, so character indices match the plain text.
 /// </summary>
@@ -13,6 +13,7 @@ public sealed class TextLayout
     private int[] codes = new int[32];
     private Color[] colors = new Color[32];
     private bool[] bolds = new bool[32];
+    private bool[] italics = new bool[32];
     private bool[] tagged = new bool[32];
     private float[] sizes = new float[32];
     private GlyphPlacement[] glyphs = new GlyphPlacement[32];
@@ -67,9 +68,18 @@ public sealed class TextLayout
         for (int i = 0; i < n; i++)
         {
             int c = codes[i];
-            float adv = c == '\n' ? 0 : font.Advance(c, sizes[i], bolds[i]);
+            float adv = c == '\n' ? 0 : font.Advance(c, sizes[i], bolds[i], italics[i]);
             ref var g = ref glyphs[i];
-            g.Codepoint = c; g.Advance = adv; g.Size = sizes[i]; g.Color = colors[i]; g.Bold = bolds[i]; g.ColorTagged = tagged[i];
+            g.Codepoint = c; g.Advance = adv; g.Size = sizes[i]; g.Color = colors[i]; g.Bold = bolds[i]; g.Italic = italics[i]; g.ColorTagged = tagged[i];
+            if (IsCombiningMark(c) && i > lineStart && codes[i - 1] != '\n')
+            {
+                // Over the character before it: a mark drawn left of its origin starts at that character's end, one
+                // with an advance of its own is centred on it. Either way the line does not grow.
+                ref readonly var before = ref glyphs[i - 1];
+                g.X = adv == 0 ? before.X + before.Advance : before.X + (before.Advance - adv) * 0.5f;
+                g.Advance = 0;
+                continue;
+            }
             if (c == '\n')
             {
                 g.X = x;
@@ -81,8 +91,11 @@ public sealed class TextLayout
             {
                 int breakAt = lastSpace >= lineStart ? lastSpace + 1 : i;
                 EndLine(lineStart, breakAt, font, size, style.LineSpacing);
-                lineStart = breakAt; x = 0; lastSpace = -1;
-                for (int k = breakAt; k < i; k++) { glyphs[k].X = x; x += glyphs[k].Advance; }
+                // The carried word moves to the line's start as a whole, its marks with it.
+                float shift = breakAt < i ? glyphs[breakAt].X : x;
+                for (int k = breakAt; k < i; k++) glyphs[k].X -= shift;
+                x -= shift;
+                lineStart = breakAt; lastSpace = -1;
             }
             if (c == ' ') lastSpace = i;
             g.X = x;
@@ -126,6 +139,9 @@ public sealed class TextLayout
         }
     }
 
+    private static bool IsCombiningMark(int codepoint) =>
+        codepoint >= 0x0300 && CharUnicodeInfo.GetUnicodeCategory(codepoint) == UnicodeCategory.NonSpacingMark;
+
     private void EndLine(int start, int end, Font font, float baseSize, float spacing)
     {
         Ensure(ref lines, LineCount + 1);
@@ -147,16 +163,17 @@ public sealed class TextLayout
         sizeStack.Clear();
         Color color = style.Color;
         float currentSize = size;
-        int boldDepth = style.Bold ? 1 : 0;
+        int boldDepth = style.Bold ? 1 : 0, italicDepth = style.Italic ? 1 : 0;
         Ensure(ref codes, text.Length + 1);
         Ensure(ref colors, text.Length + 1);
         Ensure(ref bolds, text.Length + 1);
+        Ensure(ref italics, text.Length + 1);
         Ensure(ref tagged, text.Length + 1);
         Ensure(ref sizes, text.Length + 1);
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
-            if (style.RichText && ch == '<' && TryTag(text, i, ref color, ref currentSize, ref boldDepth, size, out int end))
+            if (style.RichText && ch == '<' && TryTag(text, i, ref color, ref currentSize, ref boldDepth, ref italicDepth, size, out int end))
             {
                 i = end;
                 continue;
@@ -165,13 +182,13 @@ public sealed class TextLayout
             if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { cp = char.ConvertToUtf32(ch, text[i + 1]); i++; }
             if (cp == '\r') continue;
             if (cp == '\t') cp = ' ';
-            codes[n] = cp; colors[n] = color; bolds[n] = boldDepth > 0; tagged[n] = colorStack.Count > 0; sizes[n] = currentSize;
+            codes[n] = cp; colors[n] = color; bolds[n] = boldDepth > 0; italics[n] = italicDepth > 0; tagged[n] = colorStack.Count > 0; sizes[n] = currentSize;
             n++;
         }
         return n;
     }
 
-    private bool TryTag(string text, int start, ref Color color, ref float size, ref int boldDepth, float baseSize, out int end)
+    private bool TryTag(string text, int start, ref Color color, ref float size, ref int boldDepth, ref int italicDepth, float baseSize, out int end)
     {
         end = text.IndexOf('>', start + 1);
         if (end < 0) return false;
@@ -186,7 +203,11 @@ public sealed class TextLayout
             boldDepth = closing ? Math.Max(0, boldDepth - 1) : boldDepth + 1;
             return true;
         }
-        if (name.Equals("i", StringComparison.OrdinalIgnoreCase) && eq < 0) return true;
+        if (name.Equals("i", StringComparison.OrdinalIgnoreCase) && eq < 0)
+        {
+            italicDepth = closing ? Math.Max(0, italicDepth - 1) : italicDepth + 1;
+            return true;
+        }
         if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
         {
             if (closing) { color = colorStack.Count > 0 ? colorStack.Pop() : color; return true; }

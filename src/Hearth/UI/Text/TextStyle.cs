@@ -13,4 +13,5 @@ public readonly record struct TextStyle(
     bool BestFit = false,
     int BestFitMin = 10,
     int BestFitMax = 40,
-    float LineSpacing = 1f);
+    float LineSpacing = 1f,
+    bool Italic = false);

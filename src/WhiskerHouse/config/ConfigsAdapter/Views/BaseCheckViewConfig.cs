@@ -44,6 +44,26 @@ public abstract class BaseCheckViewConfig<T> : Behaviour where T : AbstractConfi
     /// <summary>Applies the item's value to the object.</summary>
     protected abstract void SetView();
 
+    /// <summary>
+    /// A view made with nothing in its list says so and takes itself off its object, before it is first enabled:
+    /// it could never apply anything.
+    /// </summary>
+    protected bool RemoveIfEmpty(int count)
+    {
+        if (count > 0) return false;
+        Log.Error(string.Format("Пустой лист у {0}, удаляем компонент", SceneObject.Name));
+        Enabled = false;
+        Destroy(this);
+        return true;
+    }
+
+    /// <summary>Whether a list entry's key names the configured text; letters compare in any case, and no text matches nothing.</summary>
+    protected static bool KeyMatches(string? key, string? value) =>
+        key is not null && value is not null && string.Equals(key, value, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The line of a key view whose list has no entry for the configured text.</summary>
+    protected static void LogNoKey(string? value) => Log.Error("Не найден параметр с ключом " + value + ", выставляем дефолтное значение");
+
     protected void ParsingFailure() =>
         Log.Error("Ошибка парсинга у объекта " + SceneObject.Name + " c конфигом " + config?.Name + ", выставляем дефолтное значение");
 }

@@ -7,7 +7,7 @@ using VantorDev.ConfigsAdapter.Views;
 namespace WhiskerHouse.Tests.Config.ConfigsAdapter.Views;
 
 /// <summary>Views applying one configuration value: when they apply it, what they apply and what they log.</summary>
-public sealed class ConfigViewTests : EngineTest
+public sealed class ConfigViewTests : ConfigViewTest
 {
     private const string Document = """
         {"tibwork_behaviour":{"config":{"content_global_settings":{"items":[
@@ -17,37 +17,7 @@ public sealed class ConfigViewTests : EngineTest
 
     private readonly List<SceneObject> shown = new();
 
-    public ConfigViewTests() : base(Path.Combine(AppContext.BaseDirectory, "assets")) { }
-
-    private static T Item<T>(string id) where T : AbstractConfigDataItem, new() =>
-        DataAsset.Create<T>(id.Replace('/', '.'), i => i.idConfig = id);
-
-    /// <summary>A group whose fill breaks off: its items stay unfilled.</summary>
-    private sealed class BrokenGroup : BaseGroupConfig
-    {
-        public override void SetConfigsData() => throw new InvalidOperationException("a broken group");
-    }
-
-    private static T Group<T>(params AbstractConfigDataItem[] items) where T : BaseGroupConfig, new() =>
-        DataAsset.Create<T>(typeof(T).Name, g =>
-        {
-            g.groupZorvType = GroupZorvType.tibwork_behaviour;
-            g.configs = items.ToList<AbstractConfigDataItem?>();
-        });
-
-    private void Fill(params AbstractConfigDataItem[] items) => Fill(Group<BaseGroupConfig>(items));
-
-    private void Fill(params AbstractAdapterGroupConfig[] groups)
-    {
-        QSTconfigsHandler.jsonNode = JsonTree.Parse(Document);
-        OrvoResourcesManager.isInit = true;
-        new SceneObject("ConfigDataContainer").AddComponent<ConfigDataContainer>(c =>
-        {
-            c.delayInit = 0;
-            c.configGroups = groups.ToList<AbstractAdapterGroupConfig?>();
-        });
-        Step(3);
-    }
+    public ConfigViewTests() : base(Document) { }
 
     private ConfigBoolView BoolView(AdapterConfigBool? item, bool deactivateAll = true)
     {
