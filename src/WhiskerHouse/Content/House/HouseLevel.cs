@@ -61,6 +61,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildRoomZones(Group("RoomZones").Transform);
         BuildLight();
         BuildCameraRig(SpawnPoint);
+        HouseMinimap.Build();
         BuildVirtualJoystick();
         BuildServices();
         HouseAbilities.Build(house, yard);

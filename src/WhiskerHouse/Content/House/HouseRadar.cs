@@ -5,14 +5,12 @@ using RadarComponents;
 namespace WhiskerHouse;
 
 /// <summary>
-/// The house level's radar: the registry the level's characters register with, the compass strip at the top centre
-/// and a round minimap at the top right, under the money panel.
+/// The house level's radar: the registry the level's characters register with and the compass strip at the top
+/// centre. The minimap is part of the heads-up window.
 /// </summary>
 internal static class HouseRadar
 {
     public const string CanvasName = "RadarCanvas";
-    public const float MinimapRange = 12f;
-    public const float MinimapDiameter = 230f;
     public static readonly Vector2 CompassSize = new(760f, 44f);
 
     /// <summary>Builds the registry first, so everything the level marks afterwards finds it.</summary>
@@ -22,6 +20,5 @@ internal static class HouseRadar
     {
         var canvas = UiBuild.Canvas(CanvasName, sortOrder: 3);
         RadarViews.Compass(canvas, new Vector2(0.5f, 1f), new Vector2(0f, -48f), CompassSize);
-        RadarViews.RoundMinimap(canvas, new Vector2(1f, 1f), new Vector2(-176f, -380f), MinimapDiameter, MinimapRange);
     }
 }

@@ -47,6 +47,7 @@ internal static class GameplayHud
         var money = SceneObject.Create("Money", rect.Transform).AddComponent<UiRect>();
         money.Stretch();
         var coinCount = MoneyPanel.Build(GameCurrencies.Coins, MissionProgressController.FISHES_KEY, money);
+        HudMinimap.Build(money);
         Banner(rect);
         var window = root.AddComponent<GamePlayWindow>(w =>
         {
