@@ -32,5 +32,9 @@ public sealed class GameplayHudPlayTests
         Assert.True(Pixels.CountColour(image, 36, 120, 64, 150, (r, g, b) => b > 180 && b > r + 60) > 20, "No fish icon in the first row.");
         // The countdown's light digits under the compass.
         Assert.True(Pixels.Count(image, 610, 70, 700, 100, l => l > 200) > 40, "No countdown at the top centre.");
+        // The minimap's picture of the rooms around the paw: the hall's brown floor and the bedroom's blue carpet.
+        Assert.True(Pixels.CountColour(image, 1090, 180, 1235, 325, (r, g, b) => r > 100 && r > b + 40 && g < r) > 300, "No floor on the minimap.");
+        Assert.True(Pixels.CountColour(image, 1090, 180, 1235, 250, (r, g, b) => b > 150 && b > r + 25) > 150, "No bedroom carpet at the minimap's top.");
+        Assert.Contains("mission 'First_Catch' started", run.Log);
     }
 }
