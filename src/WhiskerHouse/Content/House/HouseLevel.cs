@@ -61,7 +61,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildRoomZones(Group("RoomZones").Transform);
         BuildLight();
         BuildCameraRig(SpawnPoint);
-        HouseMinimap.Build();
+        HouseMinimap.Build(scene.Name);
         BuildVirtualJoystick();
         BuildServices();
         HouseAbilities.Build(house, yard);

@@ -23,16 +23,17 @@ internal static class HouseMinimap
     private static readonly Color Ground = new(0.16f, 0.2f, 0.15f);
     private static readonly Color WallInk = new(0.2f, 0.15f, 0.12f);
 
-    public static void Build()
+    /// <summary>Builds the minimap of the house for the scene of that name (the house is also built under other names).</summary>
+    public static void Build(string sceneName)
     {
         var main = Camera.Main ?? SceneObject.FindFirst<Camera>();
         if (main is not null) main.CullingMask &= ~(1 << MapLayer);
 
-        var zone = DataAsset.Create<ProgressDataInt>("MinimapZone", z => z.prefsKey = ZoneKey + "_" + HouseLevel.SceneName);
+        var zone = DataAsset.Create<ProgressDataInt>("MinimapZone", z => z.prefsKey = ZoneKey + "_" + sceneName);
         var renderTexture = new RenderTexture(PictureSize, PictureSize, "MinimapTexture");
         var set = DataAsset.Create<MiniMapDataImage>("MinimapHouse", s =>
         {
-            s.locationName = new SceneNameInfo(HouseLevel.SceneName);
+            s.locationName = new SceneNameInfo(sceneName);
             s.renderTexture = renderTexture;
             s.locationsMaps = [Paint("MapHouseAndYard", inside: false), Paint("MapInside", inside: true)];
         });
