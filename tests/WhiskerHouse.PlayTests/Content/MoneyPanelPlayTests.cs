@@ -21,12 +21,12 @@ public sealed class MoneyPanelPlayTests
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
         var image = PngImage.Load(shot);
-        // The gold coin above the blue fish, on the dark panel in the corner.
-        Pixels.AssertAt(image, 1105, 45, "the gold coin", (r, g, b) => r > 200 && g > 140 && b < 110);
-        Pixels.AssertAt(image, 1100, 90, "the blue fish", (r, g, b) => b > 180 && b > r + 60);
+        // The gold coin above the blue fish, on the dark panel under the minimap.
+        Pixels.AssertAt(image, 1105, 226, "the gold coin", (r, g, b) => r > 200 && g > 140 && b < 110);
+        Pixels.AssertAt(image, 1100, 271, "the blue fish", (r, g, b) => b > 180 && b > r + 60);
         // "120" takes about three times the width of "7".
-        int coinDigits = BrightColumns(image, 1170, 1265, 30, 60);
-        int fishDigits = BrightColumns(image, 1170, 1265, 76, 106);
+        int coinDigits = BrightColumns(image, 1170, 1265, 211, 241);
+        int fishDigits = BrightColumns(image, 1170, 1265, 257, 287);
         Assert.True(fishDigits > 3, $"No fish count drawn ({fishDigits} columns).");
         Assert.True(coinDigits > 2 * fishDigits, $"The coin count is not three digits wide: {coinDigits} against {fishDigits} columns.");
     }

@@ -53,10 +53,13 @@ public sealed class RadarPlayTests
         var a = PngImage.Load(before);
         var b = PngImage.Load(after);
         // The quest-givers' marks are on the radar before the turn.
-        int marks = Pixels.CountColour(a, 1085, 175, 1240, 330, (r, g, bl) => r > 200 && g > 150 && bl < 80);
+        int marks = Pixels.CountColour(a, 1085, 24, 1240, 179, (r, g, bl) => r > 200 && g > 150 && bl < 80);
         Assert.True(marks > 20, $"No quest-giver blips on the minimap ({marks} pixels).");
+        // Murka sits 4 units ahead: her blip lies above the paw at the map's centre (1162, 102), clear of it.
+        int ahead = Pixels.CountColour(a, 1135, 49, 1180, 87, (r, g, bl) => r > 200 && g > 150 && bl < 80);
+        Assert.True(ahead > 20, $"No blip above the minimap's centre for the quest-giver ahead ({ahead} pixels).");
         int strip = Changed(a, b, 380, 12, 900, 62);
-        int minimap = Changed(a, b, 1085, 175, 1240, 330);
+        int minimap = Changed(a, b, 1085, 24, 1240, 179);
         Assert.True(strip > 150, $"The compass did not change with the turn ({strip} pixels).");
         Assert.True(minimap > 80, $"The minimap's blips did not move with the turn ({minimap} pixels).");
     }

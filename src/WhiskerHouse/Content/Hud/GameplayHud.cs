@@ -46,7 +46,7 @@ internal static class GameplayHud
         Timer(rect);
         var money = SceneObject.Create("Money", rect.Transform).AddComponent<UiRect>();
         money.Stretch();
-        var coinCount = MoneyPanel.Build(GameCurrencies.Coins, MissionProgressController.FISHES_KEY, money);
+        var coinCount = MoneyPanel.Build(GameCurrencies.Coins, MissionProgressController.FISHES_KEY, money, HudMinimap.MoneyPosition);
         HudMinimap.Build(money);
         Banner(rect);
         var window = root.AddComponent<GamePlayWindow>(w =>

@@ -7,7 +7,7 @@ using RadarComponents;
 namespace WhiskerHouse;
 
 /// <summary>
-/// The heads-up minimap at the top right: the top-down camera's picture turning under a round window in a dark
+/// The heads-up minimap at the top right, over the coin and fish panel: the top-down camera's picture turning under a round window in a dark
 /// plate, the paw of the cat at its centre and the radar's markers over it. It needs the level's minimap camera
 /// and its zone switcher; a level without them logs one error and shows no minimap.
 /// </summary>
@@ -15,7 +15,9 @@ internal static class HudMinimap
 {
     public const string Name = "CatMinimap";
     public const float Diameter = 230f;
-    public static readonly Vector2 Position = new(-176f, -380f);
+    public static readonly Vector2 Position = new(-176f, -154f);
+    /// <summary>Where the coin and fish panel sits: under the minimap.</summary>
+    public static readonly Vector2 MoneyPosition = new(-176f, -373f);
     private const float Plate = 256f;
     private static readonly Color PlateColour = new(0.2f, 0.15f, 0.12f);
     private static readonly Color Rim = new(1f, 0.97f, 0.9f, 0.85f);
@@ -54,8 +56,10 @@ internal static class HudMinimap
         rim.Color = Rim;
         rim.RaycastTarget = false;
 
-        var map = SceneObject.Create(Name, frame.Transform).AddComponent<UiRect>();
-        map.Place(new Vector2(0.5f, 0.5f), new Vector2(Diameter, Diameter), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        // The markers take the map's size from the image on its root: a clear one over the round window.
+        var map = UiBuild.Add<Image>(frame, Name, new Vector2(0.5f, 0.5f), new Vector2(Diameter, Diameter), Vector2.Zero);
+        map.Color = Color.Clear;
+        map.RaycastTarget = false;
         var paw = UiBuild.Add<Image>(map, "Paw", new Vector2(0.5f, 0.5f), new Vector2(34f, 34f), Vector2.Zero);
         paw.Sprite = SpriteShapes.Paw;
         paw.Color = PawColour;

@@ -21,12 +21,19 @@ internal static class MoneyPanel
     private static readonly Color Rise = new(0.35f, 0.92f, 0.4f);
     private static readonly Color Fall = new(1f, 0.35f, 0.3f);
 
-    /// <summary>Builds the panel on its own canvas, or inside <paramref name="parent"/>; returns the coin count.</summary>
-    public static UiText Build(CurrencyData coins, string fishKey, Component? parent = null)
+    /// <summary>Where the panel's centre sits from the top-right corner when none is given.</summary>
+    public static readonly Vector2 CornerPosition = new(-176, -101);
+
+    /// <summary>
+    /// Builds the panel on its own canvas, or inside <paramref name="parent"/>, centred at <paramref name="position"/>
+    /// from the top-right corner (the corner itself when not given); returns the coin count.
+    /// </summary>
+    public static UiText Build(CurrencyData coins, string fishKey, Component? parent = null, Vector2? position = null)
     {
+        var at = position ?? CornerPosition;
         Component canvas = parent ?? UiBuild.Canvas(CanvasName, sortOrder: 4);
         var topRight = new Vector2(1f, 1f);
-        var panel = UiBuild.Panel(canvas, "MoneyBack", topRight, new Vector2(300, 150), new Vector2(-176, -101), Back, SpriteShapes.RoundedPanel(24));
+        var panel = UiBuild.Panel(canvas, "MoneyBack", topRight, new Vector2(300, 150), at, Back, SpriteShapes.RoundedPanel(24));
         panel.RaycastTarget = false;
 
         // The coin: a gold disc with a darker rim and a small shine.
@@ -44,7 +51,7 @@ internal static class MoneyPanel
             f.scoreSpr = fishCount;
         });
 
-        var change = UiBuild.Text(canvas, "CoinChange", topRight, new Vector2(300, 60), new Vector2(-176, -208), "", 44, Rise, bold: true);
+        var change = UiBuild.Text(canvas, "CoinChange", topRight, new Vector2(300, 60), at - new Vector2(0, 107), "", 44, Rise, bold: true);
         change.Alignment = BoxAlignment.MiddleRight;
         // The view stays on the always-active holder: it shows and hides the text's object.
         canvas.SceneObject.AddComponent<AdditionalTextCurrencyView>(v =>

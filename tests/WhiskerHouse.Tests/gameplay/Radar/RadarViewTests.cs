@@ -53,6 +53,24 @@ public sealed class RadarViewTests : RadarTest
         Assert.Equal(190f, TopLeft(blip).X, 0.01f);
     }
 
+    [Fact]
+    public void A_minimap_whose_marker_root_has_no_background_image_says_so_and_places_nothing()
+    {
+        var root = SceneObject.Create("BareMap", Canvas.Transform).AddComponent<UiRect>();
+        root.Place(new Vector2(0.5f, 0.5f), new Vector2(200, 200), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        root.SceneObject.AddComponent<ContainerTargetsView>(c =>
+        {
+            c.templateView = PlainMinimapMarker();
+            c.spawnRoot = root.Transform;
+        });
+        var radar = root.SceneObject.AddComponent<MiniMapRadar>();
+        AddTarget(new Vector3(0, 0, -5));
+        Step(3);
+
+        Assert.Equal(Vector2.Zero, TopLeft(Marker<MiniMapTargetView>(radar)));
+        Assert.Single(LogSink.Errors, e => e.Message.Contains("no background image", StringComparison.Ordinal));
+    }
+
     // The compass strip is 760 wide on a 1920 screen: its ends are 380 pixels either side of the centre.
     [Theory]
     [InlineData(0f, -10f, 0f, 1f)]        // at the screen's centre: the strip's centre, full colour

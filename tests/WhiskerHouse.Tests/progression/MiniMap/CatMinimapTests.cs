@@ -74,6 +74,27 @@ public sealed class CatMinimapTests : EngineTest
         Assert.False(Camera.Main!.Shows(HouseMinimap.MapLayer));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    public void A_mark_five_units_ahead_of_the_resting_cat_sits_above_the_map_centre(float heading)
+    {
+        Load();
+        var cat = catSpawner.PlayerTransform!;
+        cat.Rotation = MathUtil.YawRotation(heading);
+        var ahead = new SceneObject("Ahead");
+        ahead.Transform.Position = cat.Position + cat.Forward * 5f;
+        var target = RadarMarks.Add(ahead, RadarMarkKind.Mouse, moves: false);
+        Step(3);
+
+        var mark = Map.GetComponent<RadarComponents.ContainerTargetsView>()!.Targets.Single(v => ReferenceEquals(v.CurrentTarget, target));
+        // The mark's point is its rectangle's top-left corner, measured from the map's top-left.
+        var at = mark.GetComponent<Hearth.UI.UiRect>()!.AnchoredPosition;
+        float half = HudMinimap.Diameter / 2f;
+        Assert.Equal(half, at.X, 1f);
+        Assert.Equal(-(half - 5f / Map.distanceInsideView * half), at.Y, 1f);
+    }
+
     [Fact]
     public void The_picture_turns_with_the_cat_and_walking_through_the_front_door_switches_the_zone()
     {

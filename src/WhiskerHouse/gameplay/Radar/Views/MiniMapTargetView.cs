@@ -36,6 +36,8 @@ public class MiniMapTargetView : BaseTargetView
     protected override void OnStart()
     {
         radarContainer ??= GetComponentInParent<MiniMapRadar>(includeInactive: true);
+        if (!sized && backgroundRadar is null && radarContainer is not null)
+            Log.Error($"Minimap '{radarContainer.Name}': its markers' root has no background image to take the map's size from; its markers are not placed.");
         if (!sized && backgroundRadar is { } background && radarContainer is not null)
         {
             // Taken once: a reused marker keeps the sizes of its first start.
