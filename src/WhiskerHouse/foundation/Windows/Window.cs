@@ -19,6 +19,12 @@ public class Window : Behaviour, IWindow
     private Action handlerClose = delegate { };
     private bool closing;
 
+    /// <summary>
+    /// Whether the player keeps playing while this window has the focus (the heads-up window and those like it);
+    /// windows that take the input (pause, briefing, results) do not.
+    /// </summary>
+    public virtual bool KeepsPlayerInput => false;
+
     /// <summary>Every assignment reports the value, also when it does not change.</summary>
     public bool Focus
     {

@@ -4,7 +4,8 @@ using Mossgrove.CatEmotes;
 /// <summary>
 /// The dog caught the cat: both vanish into a fight cloud for <see cref="fightTimer"/> seconds while the mission
 /// score drains, the player's input off; then both come back and the dog is knocked down. However the fight ends
-/// (in time, the dog hidden, the scene closed), the cat and the dog are shown again and the player gets the input back.
+/// (in time, the dog hidden, the scene closed), the cat and the dog are shown again and the player gets the input back,
+/// unless a window in front has taken it.
 /// </summary>
 public class FightState : DogState, IEmote
 {
@@ -74,7 +75,15 @@ public class FightState : DogState, IEmote
         SetShown(catView, true);
         SetShown(dogView, true);
         if (HearthObject.Exists(particleObject)) particleObject!.SetActive(false);
-        if (HearthObject.Exists(playerInputManager)) playerInputManager!.EnablePlayerInput(true);
+        if (HearthObject.Exists(playerInputManager) && !InputTakenByWindow()) playerInputManager!.EnablePlayerInput(true);
+    }
+
+    /// <summary>A window in front that took the input (pause, briefing, results) gives it back itself when it closes.</summary>
+    private static bool InputTakenByWindow()
+    {
+        foreach (var window in SceneObject.FindAll<RoroZiz.UserInterfaceManager.Window>())
+            if (window.Focus && !window.KeepsPlayerInput) return true;
+        return false;
     }
 
     private void FindServices()

@@ -26,6 +26,8 @@ public class GamePlayWindow : Window
     private bool pauseReported;
     private bool dressReported;
 
+    public override bool KeepsPlayerInput => true;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -18,6 +18,8 @@ public class HideAndSeekWindow : Window
     private Action? exit;
     private Action<bool>? focusHandler;
 
+    public override bool KeepsPlayerInput => true;
+
     protected override void OnCreate()
     {
         base.OnCreate();

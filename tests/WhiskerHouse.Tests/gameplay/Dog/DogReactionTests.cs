@@ -85,6 +85,36 @@ public sealed class DogReactionTests : DogTest
         _ = manager;
     }
 
+    // The heads-up window and the hide-and-seek window play under their focus; a pause window above the heads-up
+    // window holds the input until it closes.
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("hud", true)]
+    [InlineData("hide-and-seek", true)]
+    [InlineData("pause", false)]
+    public void A_fight_cut_short_gives_the_input_back_only_when_no_window_in_front_took_it(string front, bool inputBack)
+    {
+        var (trigger, _) = Missions();
+        var hud = front == "none" ? null : new SceneObject("GamePlayWindow").AddComponent<GamePlayWindow>();
+        Step();
+        Controller.StartState(typeof(FightState));
+        Assert.False(Controls.PlayerMove.enabled);
+        if (front == "hide-and-seek") new SceneObject("HideAndSeekWindow").AddComponent<Mossgrove.MissionView.HideAndSeekWindow>();
+        if (front == "pause")
+        {
+            hud!.Focus = false;
+            new SceneObject("PauseWindow").AddComponent<RoroZiz.UserInterfaceManager.Window>();
+        }
+        // The hide-and-seek window hands the input over as it opens; the fight takes it again.
+        Inputs.EnablePlayerInput(false);
+
+        trigger.Start(HouseQuestMissions.Slippers());
+
+        Assert.True(Cat.GetChild(0).SceneObject.ActiveSelf);
+        Assert.False(Cloud.ActiveSelf);
+        Assert.Equal(inputBack, Controls.PlayerMove.enabled);
+    }
+
     [Fact]
     public void A_chase_cut_short_leaves_the_whistle_unusable()
     {
