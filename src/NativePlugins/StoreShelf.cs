@@ -20,6 +20,7 @@ public static class StoreShelf
         new("fish_pack_small", false, true, "Handful of fish", "30 fish for your wallet", $"0,99{Nbsp}€", $"79,00{Nbsp}₽"),
         new("fish_pack_medium", false, true, "Bucket of fish", "200 fish for your wallet", $"4,99{Nbsp}€", $"399,00{Nbsp}₽"),
         new("fish_pack_large", false, true, "Crate of fish", "500 fish for your wallet", $"14,99{Nbsp}€", $"1{Nbsp}299,00{Nbsp}₽"),
+        new("fish_pack_sale", false, true, "Crate of fish, on sale", "500 fish for your wallet", $"9,99{Nbsp}€", $"799,00{Nbsp}₽"),
         new("no_ads", false, false, "No ads", "Play without ads, for good", $"3,99{Nbsp}€", $"329,00{Nbsp}₽"),
         new("vip_1_month", true, false, "Cat club, 1 month", "Double fish from missions", $"2,99{Nbsp}€", $"249,00{Nbsp}₽", "P1M", "P1W", $"0,99{Nbsp}€", $"79,00{Nbsp}₽"),
         new("vip_6_months", true, false, "Cat club, 6 months", "Double fish from missions", $"12,99{Nbsp}€", $"1{Nbsp}090,00{Nbsp}₽", "P6M"),

@@ -34,6 +34,8 @@ internal static class GameStatics
         RoroZiz.BridgeStore.AlertView.ResetInstanceForTests();
         LoadBuyView.ResetInstanceForTests();
         StoreObjects.TestStore = TestStoreChoice.None;
+        RoroZiz.BridgeStore.ContainerInAppHandlers.ResetForTests();
+        SubManager.ResetForTests();
         RoroZiz.InterstitialManager.InterstitialEventManager.ResetEventsForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
         QSTconfigsHandler.ResetForTests();

@@ -6,12 +6,12 @@ using VantorDev.Localizator;
 namespace WhiskerHouse.Samples;
 
 /// <summary>
-/// Keeps the store sample's rows up to date: each item's title and price as the store reports them, an owned
-/// mark, the store's state and the last purchase result.
+/// Keeps the store sample's rows up to date: each item's title as the store reports it, an owned mark, the
+/// store's state and the last purchase result.
 /// </summary>
 public sealed class StoreSampleList : Behaviour
 {
-    public List<(ItemBase item, UiText title, UiText price, UiText owned)> rows = new();
+    public List<(ItemBase item, UiText title, UiText owned)> rows = new();
     public UiText? state;
     public UiText? result;
 
@@ -39,10 +39,9 @@ public sealed class StoreSampleList : Behaviour
     protected override void OnUpdate()
     {
         if (state != null) SetText(state, StoreManager.Inited ? readyText : startingText);
-        foreach (var (item, title, price, owned) in rows)
+        foreach (var (item, title, owned) in rows)
         {
             SetText(title, item.Title);
-            SetText(price, item.price);
             SetText(owned, item.bought ? ownedText : "");
         }
     }

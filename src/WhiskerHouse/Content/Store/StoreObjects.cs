@@ -58,6 +58,7 @@ public static class StoreObjects
         new SceneObject("FakeStoreController").AddComponent<FakeStoreController>();
         BuildAlert();
         BuildLoadOverlay();
+        InAppObjects.Build(StoreManager.Instance ?? store);
         return store;
     }
 

@@ -38,6 +38,17 @@ public abstract class BaseStore : DataAsset
     /// <summary>Starts a purchase; the result comes through the events (the callbacks are not called).</summary>
     public abstract void Buy(ItemBase item, Action<ItemBase>? success, Action<ItemBase>? failure);
 
+    /// <summary>
+    /// Reports a completed purchase: a consumable's order (or a local one when the store names none) waits for its
+    /// goods in <see cref="PendingGrants"/>, saved with everything the back end wrote for it before the game hears of it.
+    /// </summary>
+    public void CompletePurchase(ItemBase item, string orderId = "")
+    {
+        if (item is ItemConsumable) PendingGrants.Add(orderId.Length > 0 ? orderId : PendingGrants.LocalOrderId(), item.id);
+        Preferences.Save();
+        onSuccessHandlers(item);
+    }
+
     /// <summary>Number of handlers on the init event (the manager's relay counts once).</summary>
     internal int InitHandlerCount => onInitHandlers.GetInvocationList().Length;
 }

@@ -72,6 +72,23 @@ public sealed class CurrencyWallet
         return true;
     }
 
+    /// <summary>
+    /// Adds a non-negative amount and writes it to the preferences without saving them: the caller saves it in one
+    /// save with its own record (a purchase's granted mark), so neither is ever kept without the other.
+    /// </summary>
+    public bool Credit(int amount)
+    {
+        if (amount < 0)
+        {
+            Log.Error($"Currency '{Key}': a negative amount ({amount}) cannot be credited.");
+            return false;
+        }
+        Stored = SaturatingAdd(Stored, amount);
+        Preferences.SetInt(Key, Stored);
+        Show(Stored);
+        return true;
+    }
+
     /// <summary>Takes the cost when the money is enough; a negative cost is refused.</summary>
     public bool TrySpend(int cost)
     {

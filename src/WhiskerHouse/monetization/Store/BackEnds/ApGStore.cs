@@ -26,6 +26,6 @@ public class ApGStore : BaseStore
         if (!Application.IsEditor) return;
         item.bought = true;
         item.UpdateInfo(new StoreProduct(item.Title, item.description, item.price, item.priceValue, "", false, false));
-        OnItemPurchaseSuccess(item);
+        CompletePurchase(item);
     }
 }

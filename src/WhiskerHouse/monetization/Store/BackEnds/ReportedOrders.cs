@@ -3,8 +3,9 @@ using Hearth;
 namespace RoroZiz.Store;
 
 /// <summary>
-/// The order ids of purchases already reported to the game, kept in the preferences (saved at once), so a
-/// result the plugin sends twice, also in a later run, is granted once.
+/// The order ids of purchases already reported to the game, kept in the preferences, so a result the plugin sends
+/// twice, also in a later run, is granted once. <see cref="Add"/> only writes: the back end saves the mark together
+/// with the order's pending goods when it reports the purchase.
 /// </summary>
 public static class ReportedOrders
 {
@@ -13,7 +14,7 @@ public static class ReportedOrders
 
     public static bool Contains(string orderId) => orderId.Length > 0 && Read().Contains(orderId);
 
-    /// <summary>Remembers an order id; false when it was already reported.</summary>
+    /// <summary>Remembers an order id (written, not saved); false when it was already reported.</summary>
     public static bool Add(string orderId)
     {
         if (orderId.Length == 0) return true;
@@ -23,14 +24,14 @@ public static class ReportedOrders
         if (ids.Count > MaxKept) ids.RemoveRange(0, ids.Count - MaxKept);
         var array = JsonTree.NewArray();
         foreach (string id in ids) array.Add(JsonTree.FromString(id));
-        PlayerPrefsHelper.SetString(PrefsKey, array.ToString());
+        Preferences.SetString(PrefsKey, array.ToString());
         return true;
     }
 
     private static List<string> Read()
     {
         var ids = new List<string>();
-        string text = PlayerPrefsHelper.GetString(PrefsKey, "");
+        string text = Preferences.GetString(PrefsKey, "");
         if (text.Length == 0) return ids;
         if (!JsonTree.TryParse(text, out var tree) || !tree.IsArray)
         {

@@ -36,7 +36,7 @@ public class StoreFake : BaseStore
     private void TestSuccess(ItemBase item)
     {
         item.bought = true;
-        OnItemPurchaseSuccess(item);
+        CompletePurchase(item);
     }
 
     // A refused test purchase counts as a cancel.

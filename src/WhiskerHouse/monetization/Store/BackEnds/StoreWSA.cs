@@ -21,6 +21,6 @@ public class StoreWSA : BaseStore
         var product = new StoreProduct(item.Title, item.description, item.price, item.priceValue, "", false, false);
         item.UpdateInfo(product);
         item.bought = true;
-        OnItemPurchaseSuccess(item);
+        CompletePurchase(item);
     }
 }

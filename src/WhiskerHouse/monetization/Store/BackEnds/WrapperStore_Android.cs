@@ -155,7 +155,7 @@ public class WrapperStore_Android : WrapperStore
             return;
         }
         item.UpdateInfo(WrapperProductFactory.CreateProduct(status));
-        OnItemPurchaseSuccess(item);
+        CompletePurchase(item, status.order_id);
     }
 
     public override void WillAddStorePaymentForProduct(string json) { }

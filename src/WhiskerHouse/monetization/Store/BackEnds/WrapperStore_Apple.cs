@@ -96,7 +96,7 @@ public class WrapperStore_Apple : WrapperStore
                 }
                 product.state = result.status.state;
                 item.UpdateInfo(WrapperProductFactory.CreateProduct(product));
-                OnItemPurchaseSuccess(item);
+                CompletePurchase(item);
                 return;
             }
             StoreLog.LogError("Error message: " + message);
