@@ -10,5 +10,6 @@ internal static class SceneList
         yield return new LoadingScene();
         yield return new MenuScene();
         yield return new HouseLevel();
+        yield return new SwitchLocationScene();
     }
 }

@@ -77,6 +77,7 @@ internal static class GameStatics
         CurrencyWallet.ResetForTests();
         fishesController.ResetForTests();
         GameCurrencies.ResetForTests();
+        GameLocations.ResetForTests();
         BlockManager.ResetForTests();
         BlockEventManager.ResetForTests();
         moveScrollView.ResetForTests();

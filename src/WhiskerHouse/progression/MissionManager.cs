@@ -28,6 +28,9 @@ public class MissionManager : Behaviour, IMissionEventTrigger
     public List<IMissionProgressEvent> eventProgressTriggers = new();
     public List<IQuestDealerEvents> eventQuestTriggers = new();
 
+    // The quest-giver of the mission started last: a failure forgets it, a restart gives the mission back to it.
+    private Npc? lastGiver;
+
     /// <summary>False from a start until the hand-in, true after it; the result window picks its view by it.</summary>
     public bool missionsIsDone { get; set; }
 
@@ -72,6 +75,7 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         missionsIsDone = false;
         currentMission = AllMissions.lastMission;
         AllMissions.isMissionActiveNow = true;
+        if (AllMissions.currentNpcOfMission is { IsDestroyed: false } giver) lastGiver = giver;
         if (catSpawner.PlayerTransform is { } cat)
         {
             AllMissions.startMissionPlayerPos = cat.Position;
@@ -137,6 +141,13 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         {
             Log.Warning("MissionManager: restart asked with no mission to start (it was handed in); the cat is back at the start.");
             return;
+        }
+        // After a failure no quest-giver holds the mission: it is given back to the one that gave it, so the
+        // restarted mission can be handed in there.
+        if (AllMissions.currentNpcOfMission is not { IsDestroyed: false } && lastGiver is { IsDestroyed: false } giver)
+        {
+            giver.curMission = AllMissions.lastMission;
+            AllMissions.currentNpcOfMission = giver;
         }
         StartMission("", 0);
     }

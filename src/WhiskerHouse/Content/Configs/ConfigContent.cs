@@ -38,6 +38,9 @@ internal static class ConfigContent
         "collar_bell_unlock", "collar_gold_chain_unlock",
     ];
 
+    /// <summary>Opens the cottage whatever the first house's progress.</summary>
+    public const string House2Unlock = "location_House2_unlock";
+
     public const string EnergyAttempts = "energy_attempts";
     public const int DefaultEnergyAttempts = 5;
 
@@ -60,6 +63,7 @@ internal static class ConfigContent
             Item<AdapterConfigFloat>(resources, BalanceFolder, id, i => i.defautValue = price);
         foreach (var id in AccessoryUnlocks)
             Item<AdapterConfigBool>(resources, BalanceFolder, id, i => i.defautValue = false);
+        Item<AdapterConfigBool>(resources, BalanceFolder, House2Unlock, i => i.defautValue = false);
         Item<AdapterConfigInteger>(resources, BalanceFolder, EnergyAttempts, i => i.defautValue = DefaultEnergyAttempts);
         Item<AdapterConfigBool>(resources, SettingsFolder, ShowConfigVersion, i => i.defautValue = true);
         Item<AdapterConfigBool>(resources, SettingsFolder, ShowNews, i => i.defautValue = true);

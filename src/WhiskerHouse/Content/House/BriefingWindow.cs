@@ -62,8 +62,8 @@ internal static class BriefingWindow
         var condition = UiBuild.Text(card, "Condition", new Vector2(0.5f, 0.5f), new Vector2(600, 90), new Vector2(135, -110), "", 36, ConditionInk, bold: true);
         condition.Alignment = BoxAlignment.MiddleLeft;
 
-        var take = Button(card, "TakeButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(0, 90), TakeGreen, "[briefing_take]", 40);
-        var close = Button(card, "CloseButton", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-60, -60), CloseRed, "X", 42);
+        var take = UiBuild.LabelButton(card, "TakeButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(0, 90), TakeGreen, "[briefing_take]", 40);
+        var close = UiBuild.LabelButton(card, "CloseButton", new Vector2(1f, 1f), new Vector2(84, 84), new Vector2(-60, -60), CloseRed, "X", 42);
         close.SceneObject.AddComponent<ButtonClose>();
 
         root.AddComponent<MissionWindow>(w =>
@@ -85,15 +85,5 @@ internal static class BriefingWindow
             v.hideAndSeekObjectsWindow = hideAndSeek;
         });
         return root;
-    }
-
-    private static Button Button(Component parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color, string label, float fontSize)
-    {
-        var image = UiBuild.Panel(parent, name, anchor, size, position, color, SpriteShapes.RoundedPanel(22));
-        var button = image.SceneObject.AddComponent<Button>();
-        var text = UiBuild.Text(image, "Label", new Vector2(0.5f, 0.5f), size, Vector2.Zero, label, fontSize, Color.White, bold: true);
-        text.RaycastTarget = false;
-        if (label.StartsWith('[')) text.SceneObject.AddComponent<LocalizeUIText>();
-        return button;
     }
 }

@@ -426,7 +426,7 @@ public sealed class HouseLevel : SceneRecipe
         // The quest-givers come first: their marks then hear a give before the mission it starts, so the look of
         // the running mission (set by the start) is the one that stays.
         var givers = HouseQuestGivers.Build(registry);
-        var (missions, missionTimer) = HouseMissions.Build(registry);
+        var (missions, missionTimer) = HouseMissions.Build(registry, givers);
         QuestAnalytics.Add(givers, missions, missionTimer, GameCurrencies.Coins);
         new SceneObject("Timer").AddComponent<Timer>();
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
@@ -436,6 +436,7 @@ public sealed class HouseLevel : SceneRecipe
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
         // The heads-up window gives the player the cat.
         new SceneObject("LevelStart").AddComponent<HouseLevelStart>(s => s.GivesInput = false);
+        LevelResults.Build(givers, GameLocations.House2Unlock, GameLocations.HouseCompleted, "game_complete_unlock_house2");
         ScreenAnalytics.AddShowScreen(SceneName);
         ScreenAnalytics.AddLevelExit();
     }

@@ -5,8 +5,8 @@ using Hearth.UI;
 namespace WhiskerHouse;
 
 /// <summary>
-/// Pays a handed-in mission's reward and sends coins flying to the coin count: one coin per 10 coins of reward
-/// (1 to 10). The payment sets the count at once; each arriving coin only makes the count's coin pulse.
+/// Sends coins flying to the coin count at a hand-in: one coin per 10 coins of the reward just paid (1 to 10).
+/// The payer has set the count already; each arriving coin only makes the count's coin pulse.
 /// </summary>
 public sealed class HandInCoinFlight : Behaviour
 {
@@ -14,6 +14,7 @@ public sealed class HandInCoinFlight : Behaviour
     public const int MaxFlyingCoins = 10;
 
     public MissionRewardController? rewards;
+    public ScoreIncrement? payer;
     public UiRect? pulse;
 
     private readonly List<IMissionEventTrigger> triggers = new();
@@ -28,6 +29,7 @@ public sealed class HandInCoinFlight : Behaviour
     protected override void OnEnable()
     {
         rewards ??= SceneObject.FindFirst<MissionRewardController>();
+        payer ??= SceneObject.FindFirst<ScoreIncrement>();
         if (MissionRegistry.Find(this) is not { } registry) return;
         registry.GetEvents(triggers);
         doneHandler ??= HandIn;
@@ -41,10 +43,10 @@ public sealed class HandInCoinFlight : Behaviour
 
     public void HandIn()
     {
-        if (rewards is null) return;
-        int reward = rewards.CurrentScoreIncrement;
-        rewards.AddScore();
-        coinsLeft = FlyingCoins(reward);
+        if (rewards is null || payer is null) return;
+        // The counters' tally is not paid again: the payer paid this hand-in.
+        rewards.ResetCurrentScoreIncrement();
+        coinsLeft = FlyingCoins(payer.CurrentReward);
         if (coinsLeft == 0 || rewards.StartAnimationTransform is not { IsDestroyed: false } start) return;
         takeCoin ??= () => coinsLeft-- ;
         arrived ??= Pulse;

@@ -36,10 +36,7 @@ internal static class MoneyPanel
         var panel = UiBuild.Panel(canvas, "MoneyBack", topRight, new Vector2(300, 150), at, Back, SpriteShapes.RoundedPanel(24));
         panel.RaycastTarget = false;
 
-        // The coin: a gold disc with a darker rim and a small shine.
-        Icon(panel, "CoinRim", new Vector2(-86, 33), 62, SpriteShapes.Circle, GoldRim);
-        Icon(panel, "Coin", new Vector2(-86, 33), 50, SpriteShapes.Circle, Gold);
-        Icon(panel, "CoinMark", new Vector2(-86, 33), 30, SpriteShapes.Ring, GoldRim);
+        Coin(panel, new Vector2(-86, 33));
         var coinCount = CountText(panel, "CoinCount", new Vector2(40, 33));
         coinCount.SceneObject.AddComponent<TextCurrencyView>(v => v.currencyData = coins);
 
@@ -64,6 +61,14 @@ internal static class MoneyPanel
         });
         change.SceneObject.SetActive(false);
         return coinCount;
+    }
+
+    /// <summary>The coin: a gold disc with a darker rim and a small shine.</summary>
+    public static void Coin(Component parent, Vector2 at)
+    {
+        Icon(parent, "CoinRim", at, 62, SpriteShapes.Circle, GoldRim);
+        Icon(parent, "Coin", at, 50, SpriteShapes.Circle, Gold);
+        Icon(parent, "CoinMark", at, 30, SpriteShapes.Ring, GoldRim);
     }
 
     private static void Icon(Component parent, string name, Vector2 position, float size, UiSprite sprite, Color color)

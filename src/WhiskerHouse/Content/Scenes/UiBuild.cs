@@ -56,4 +56,24 @@ internal static class UiBuild
         label.Alignment = BoxAlignment.MiddleCenter;
         return label;
     }
+
+    /// <summary>A rounded button with a bold white label; a label in brackets is a localization key.</summary>
+    public static Button LabelButton(Component parent, string name, Vector2 anchor, Vector2 size, Vector2 position, Color color, string label, float fontSize)
+    {
+        var image = Panel(parent, name, anchor, size, position, color, SpriteShapes.RoundedPanel(22));
+        var button = image.SceneObject.AddComponent<Button>();
+        var text = Text(image, "Label", new Vector2(0.5f, 0.5f), size, Vector2.Zero, label, fontSize, Color.White, bold: true);
+        text.RaycastTarget = false;
+        if (label.StartsWith('[')) text.SceneObject.AddComponent<VantorDev.Localizator.LocalizeUIText>();
+        return button;
+    }
+
+    /// <summary>A bold centred text of localization keys in brackets, translated and kept up to date.</summary>
+    public static UiText LocalizedText(Component parent, string name, Vector2 position, Vector2 size, string keys, float fontSize, Color color)
+    {
+        var text = Text(parent, name, new Vector2(0.5f, 0.5f), size, position, keys, fontSize, color, bold: true);
+        text.RaycastTarget = false;
+        text.SceneObject.AddComponent<VantorDev.Localizator.LocalizeUIText>();
+        return text;
+    }
 }

@@ -104,8 +104,10 @@ public class Npc : Behaviour, IQuestDealerEvents
                 Log.Error($"Npc '{Name}': stored mission index {currentMission} under '{PreferenceKey}' is negative; starting from the first mission.");
                 currentMission = 0;
             }
-            // A quest-giver whose list is used up stays hidden.
-            SceneObject.SetActive(GetNewMission() is not null);
+            // A quest-giver whose list is used up stays hidden, and so does one marked as done with all its
+            // missions (its index still points at the last one, which must not pay a second time).
+            bool allDone = catID.Length > 0 && Preferences.GetInt(catID, RestartAllMissions.NOT_ALL_MISSIONS_DONE) == RestartAllMissions.ALL_MISSIONS_DONE;
+            SceneObject.SetActive(!allDone && GetNewMission() is not null);
         }
         npcMissionWindow = GetComponent<NpcMissionWindowProvider>();
         if (npcMissionWindow is not null) npcMissionWindow.onPlayerCanStartMission += baseInteractAction!;
@@ -231,8 +233,9 @@ public class Npc : Behaviour, IQuestDealerEvents
             MissionEnded();
             return;
         }
-        allQuestsDone.Raise(catID);
+        // Hidden first: a handler that brings every quest-giver back (all missions done) then has the last word.
         SceneObject.SetActive(false);
+        allQuestsDone.Raise(catID);
     }
 
     public void MissionStarted(MissionsInLevels missionsInLevels)

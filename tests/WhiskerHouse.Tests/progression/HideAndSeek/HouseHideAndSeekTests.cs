@@ -87,6 +87,9 @@ public sealed class HouseHideAndSeekTests : EngineTest
         Host.RunFor(AllMissions.lastMission.LevelTime + 1f);
         Assert.False(AllMissions.isMissionActiveNow);
         Assert.Empty(SceneObject.FindAll<HideAndSeekTrigger>());
+        // The lost mission's result window is left for later.
+        SceneObject.FindFirst<ResultWindowController>()!.ExitHandler(default);
+        Step(20);
         Take();
         Assert.Equal(picks, ShownSlots());
     }

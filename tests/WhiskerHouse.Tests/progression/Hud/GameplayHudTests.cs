@@ -186,13 +186,14 @@ public sealed class GameplayHudTests : EngineTest
     [InlineData(30, 3)]
     [InlineData(5, 1)]
     [InlineData(250, 10)]
-    public void A_hand_in_pays_the_reward_once_and_sends_a_coin_per_ten(int reward, int coins)
+    public void A_hand_in_sends_a_coin_per_ten_of_the_paid_reward_and_pays_nothing_itself(int reward, int coins)
     {
         var rewards = SceneObject.FindFirst<MissionRewardController>()!;
         rewards.StartAnimationTransform ??= SceneObject.FindFirst<MissionsNotify>()!.missions[0].sprite!.Transform;
         int before = GameCurrencies.Coins.Currency;
         var flown = new HashSet<Transform>();
         rewards.CurrentScoreIncrement = reward;
+        SceneObject.FindFirst<ScoreIncrement>()!.currentReward = reward;
         var layer = SceneObject.FindFirst<MoveSpline>()!.Transform;
         int Coins() => layer.ChildCount;
 
@@ -203,7 +204,7 @@ public sealed class GameplayHudTests : EngineTest
             for (int c = 0; c < layer.ChildCount; c++) flown.Add(layer.GetChild(c));
         }
 
-        Assert.Equal(before + reward, GameCurrencies.Coins.Currency);
+        Assert.Equal(before, GameCurrencies.Coins.Currency);
         Assert.Equal(0, rewards.CurrentScoreIncrement);
         Assert.Equal(0, Coins());
         Assert.Equal(coins, flown.Count);

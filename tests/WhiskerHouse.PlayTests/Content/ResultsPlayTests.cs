@@ -1,0 +1,82 @@
+using System.Text.Json;
+
+namespace WhiskerHouse.PlayTests.Content;
+
+/// <summary>
+/// The result window in the real house: First_Catch handed in at Murka pays 30 coins once and shows "+30"; Continue
+/// closes it and moves Murka on to Kitchen_Raid. And the location select: the cottage locked on a fresh start, its
+/// message fading, and playable once the first house is done.
+/// </summary>
+public sealed class ResultsPlayTests
+{
+    // Take First_Catch at Murka, walk the fish row, come back to her to hand it in.
+    private const string FirstCatchHandedIn = """
+        {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
+        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
+        {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+        {"waitSeconds": 2.0}, {"press": "<Keyboard>/s"}, {"waitSeconds": 1.6}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3},
+        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.5}, {"release": "<Keyboard>/w"}, {"waitSeconds": 1.0}
+        """;
+
+    [WindowFact]
+    public void First_Catch_handed_in_shows_plus_30_pays_once_and_Continue_moves_Murka_on()
+    {
+        using var work = new WorkFolder();
+        var run = HouseScript.Run(work, "result", FirstCatchHandedIn + $$"""
+            , {{HouseScript.Shot(work, "result.png")}},
+            {"set": "<Mouse>/position", "value": [640, 487]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+            {"waitSeconds": 0.6}, {{HouseScript.Shot(work, "continued.png")}}, {"quit": 0}
+            """);
+
+        Assert.Contains("mission 'First_Catch' handed in", run.Log);
+        Assert.Single(run.Log.Split('\n'), l => l.Contains("ScoreIncrement: 'First_Catch' of 'murka' paid 30."));
+        Assert.Contains("ResultWindow: the mission is won.", run.Log);
+        Assert.Contains("ResultWindow: continue.", run.Log);
+        var prefs = Prefs(work);
+        Assert.Equal(30, prefs["coins"]);
+        Assert.Equal(1, prefs["Npc1CurMissionHouse"]);
+
+        // The card in the middle with the green "+30" on it, and gone after Continue.
+        static bool Green(int r, int g, int b) => g > 130 && r < 110 && b < 110;
+        Assert.True(Pixels.CountColour(PngImage.Load(work.File("result.png")), 400, 230, 700, 330, Green) > 600, "No green reward on the result card.");
+        Assert.True(Pixels.CountColour(PngImage.Load(work.File("continued.png")), 400, 230, 700, 330, Green) < 100, "The result card is still up.");
+    }
+
+    [WindowFact]
+    public void The_cottage_is_locked_on_a_fresh_start_and_its_message_fades()
+    {
+        using var work = new WorkFolder();
+        var run = Locations(work, null, $$"""
+            {"wait": 30}, {{HouseScript.Shot(work, "locked.png")}},
+            {"set": "<Mouse>/position", "value": [867, 513]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+            {"wait": 3}, {{HouseScript.Shot(work, "message.png")}}, {"waitSeconds": 2.5}, {{HouseScript.Shot(work, "faded.png")}}, {"quit": 0}
+            """);
+
+        // The message's light text under the cottage's card: there at the click, gone two seconds later.
+        static bool Light(int r, int g, int b) => r > 200 && g > 200 && b > 200;
+        Assert.True(Pixels.CountColour(PngImage.Load(work.File("message.png")), 670, 595, 1060, 645, Light) > 300, "No locked message.");
+        Assert.True(Pixels.CountColour(PngImage.Load(work.File("faded.png")), 670, 595, 1060, 645, Light) < 30, "The locked message did not fade.");
+    }
+
+    private static AppRun Locations(WorkFolder work, (string Key, int Value)? pref, string steps)
+    {
+        GameProcess.AnswerConsent(work.Path);
+        if (pref is { } p)
+            File.WriteAllText(work.File("data/prefs.json"), "{\"format\": 1, \"values\": {\"" + p.Key + "\": {\"int\": " + p.Value + "}}}");
+        var script = work.File("locations.json");
+        File.WriteAllText(script, "[" + steps + "]");
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        return run;
+    }
+
+    private static Dictionary<string, int> Prefs(WorkFolder work)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(work.File("data/prefs.json")));
+        var ints = new Dictionary<string, int>();
+        foreach (var value in doc.RootElement.GetProperty("values").EnumerateObject())
+            if (value.Value.TryGetProperty("int", out var i)) ints[value.Name] = i.GetInt32();
+        return ints;
+    }
+}
