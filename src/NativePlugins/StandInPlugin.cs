@@ -51,9 +51,11 @@ public abstract class StandInPlugin : JavaClassDefinition
     protected virtual void OnActivated() { }
 
     /// <summary>Sends one message to the game; dropped (and logged in debug mode) before activation.</summary>
-    protected void Send(string messageName, string messageData)
+    protected void Send(string messageName, string messageData) => Send(handler, messageName, messageData);
+
+    /// <summary>Sends one message through a callback object of the stand-in's own (a plugin may hold more than one).</summary>
+    protected void Send(JavaProxy? target, string messageName, string messageData)
     {
-        var target = handler;
         if (Debug) Log.Info($"[{ShortName} stand-in] sends {messageName}({messageData})" + (target is null ? ": nobody listens yet" : ""));
         target?.Call("onMessage", messageName, messageData);
     }

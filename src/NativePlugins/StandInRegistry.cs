@@ -13,8 +13,11 @@ public static class StandInRegistry
         var network = new NetworkWatcher(() => engine.Application.InternetReachability);
         network.ListenToSystem();
         JavaRuntime.Register(new ReachabilityStandIn(network, debug));
-        JavaRuntime.Register(new AnalyticsStandIn(() => engine.Application.DataDirectory, debug));
+        var analytics = new AnalyticsStandIn(() => engine.Application.DataDirectory, debug);
+        JavaRuntime.Register(analytics);
+        // The ad plugin hears what the game reports to analytics, as the real one does.
+        JavaRuntime.Register(new AdStandIn(analytics, debug));
         JavaRuntime.Register(new PurchaseStandIn(() => engine.Application.DataDirectory, debug));
-        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibPurchase.");
+        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase.");
     }
 }

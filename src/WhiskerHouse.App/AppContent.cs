@@ -27,6 +27,7 @@ internal static class AppContent
         if (options.Scene == Samples.AbilitiesSampleScene.SceneName) engine.Scenes.Register(new Samples.AbilitiesSampleScene());
         if (options.Scene == Samples.RadarSampleScene.SceneName) engine.Scenes.Register(new Samples.RadarSampleScene());
         if (options.Scene == Samples.LegacySampleScene.SceneName) engine.Scenes.Register(new Samples.LegacySampleScene());
+        if (options.Scene == Samples.OffersSampleScene.SceneName) engine.Scenes.Register(new Samples.OffersSampleScene());
         InputSystem.Install(engine);
     }
 

@@ -7,7 +7,7 @@ namespace WhiskerHouse.TestSupport;
 /// <summary>An engine test with a UI on a scripted pointer, a 1920x1080 reference canvas and pointer gestures.</summary>
 public abstract class UiEngineTest : EngineTest
 {
-    protected UiEngineTest()
+    protected UiEngineTest(string? assetsDirectory = null) : base(assetsDirectory)
     {
         Ui = UiSystem.Of(Engine);
         Ui.Input = Pointer;

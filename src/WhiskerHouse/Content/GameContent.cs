@@ -16,6 +16,7 @@ public static class GameContent
         engine.Resources.Register(CustomCode.OrvoResourcesManager.AddResourcesManager.NAME_KEY, PluginHostTemplate.Create());
         Samples.SampleWindows.Register(engine.Resources);
         ConfigContent.Register(engine.Resources);
+        OffersObject.Register(engine.Resources);
         AudioObjects.RegisterClips(engine);
     }
 

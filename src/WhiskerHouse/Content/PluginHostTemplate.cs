@@ -18,6 +18,7 @@ internal static class PluginHostTemplate
         DataAsset.Create<GDPRController.Policy>("Policy"),
         DataAsset.Create<TibNetworkReachability.Internet>("Internet"),
         DataAsset.Create<AnalyticsManager.EventManager>("EventManager"),
+        DataAsset.Create<TibManager.Manager>("Manager"),
         DataAsset.Create<TibPurchase.Purchase>("Purchase"),
     };
 

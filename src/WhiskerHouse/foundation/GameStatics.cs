@@ -52,7 +52,7 @@ internal static class GameStatics
         Brindlewood.PauseController.AbstractPauseSwitcher.ResetStacksForTests();
         Brindlewood.PauseController.AdsPauseController.ResetForTests();
         Brindlewood.PauseController.ApplicationFocusController.ResetForTests();
-        TibManager.Manager.ResetEventsForTests();
+        TibManager.Manager.ResetForTests();
         UseSettings.ResetForTests();
         CustomMusicSource.FollowVolumeEveryFrame = false;
         RotatorInput.ResetForTests();
@@ -86,5 +86,12 @@ internal static class GameStatics
         BlankUIHandler.ResetForTests();
         RoroZiz.UserInterfaceManager.Extensions.GameActivity.ResetForTests();
         RoroZiz.Notifications.Notification.ResetForTests();
+        RoroZiz.InterstitialManager.InterstitialManager.ResetForTests();
+        RoroZiz.InterstitialManager.InterstitialTimerManager.ResetForTests();
+        RoroZiz.InterstitialManager.InterstitialContainer.ResetForTests();
+        RoroZiz.InterstitialManager.InterstitialWindowController.ResetForTests();
+        RoroZiz.InterstitialManager.ZorvInfoManager.ResetForTests();
+        RoroZiz.InterstitialManager.InterstitialButton.ResetForTests();
+        OffersObject.ResetForTests();
     }
 }

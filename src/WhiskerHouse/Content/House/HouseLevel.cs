@@ -429,7 +429,10 @@ public sealed class HouseLevel : SceneRecipe
         var (missions, missionTimer) = HouseMissions.Build(registry, givers);
         QuestAnalytics.Add(givers, missions, missionTimer, GameCurrencies.Coins);
         new SceneObject("Timer").AddComponent<Timer>();
-        new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
+        var input = new SceneObject("PlayerInputManager");
+        var playerInput = input.AddComponent<PlayerInputManager>();
+        // An offer window that opens over the level takes the cat's input until it closes.
+        input.AddComponent<ActivateInputOnOffer>(a => a.playerInputManager = playerInput);
         var spawner = new SceneObject("CatSpawner");
         spawner.Transform.Position = SpawnPoint;
         spawner.Transform.Rotation = Quaternion.Identity;

@@ -1,0 +1,54 @@
+using Brindlewood.PauseController;
+using Hearth;
+using RoroZiz.InterstitialManager;
+
+namespace WhiskerHouse;
+
+/// <summary>
+/// The run's persistent offers object, made once after the first scene has loaded: the registry of offers, the
+/// configuration-driven offer source, the interstitial manager, the window controller under which the offer
+/// windows open, and the pause of full-screen ads.
+/// </summary>
+public static class OffersObject
+{
+    public const string ObjectName = "InterstitialManager";
+
+    private static bool made;
+
+    [AfterFirstSceneLoad]
+    public static void MakeOnce() => Make();
+
+    /// <summary>Makes the object, once per run; null when it exists already.</summary>
+    public static SceneObject? Make()
+    {
+        if (made) return null;
+        made = true;
+        var offers = OfferCatalogue.All();
+        var root = new SceneObject(ObjectName);
+        root.KeepAcrossScenes();
+        root.AddComponent<InterstitialContainer>(c => c.interstitialDatas = offers);
+        root.AddComponent<ZorvInfoManager>(z =>
+        {
+            z.local = false;
+            z.isOrvosystemsTimer = false;
+            z.interstitialData = offers;
+            // An unknown start-offer id still opens the welcome offer; an unknown cycle id is left out.
+            z.defaultStartInterstitial = offers[0];
+        });
+        root.AddComponent<InterstitialManager>();
+        root.AddComponent<InterstitialWindowController>();
+        root.AddComponent<AdsPauseController>();
+        return root;
+    }
+
+    /// <summary>The mark keys and whether each may show offers until the configuration says otherwise.</summary>
+    public static void Register(ResourceStore resources) =>
+        resources.Register(MarkData.ResourcePath, DataAsset.Create<MarkData>("MarkData", m =>
+        {
+            foreach (string key in MarkKeys) m.InterstitialKeys.Add(new InterstitialKey { key = key, isShowing = true });
+        }));
+
+    public static readonly string[] MarkKeys = ["menu_play", "menu_open", "cat_select", "mission_done", "offers_sample"];
+
+    internal static void ResetForTests() => made = false;
+}
