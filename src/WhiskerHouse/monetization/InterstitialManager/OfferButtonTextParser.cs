@@ -17,21 +17,8 @@ public static class OfferButtonTextParser
 
     public static readonly string[] Keys = ["EN", "DE", "IT", "ES", "PT", "FR", "ZH", "JA", "RU", "KO"];
 
-    public static readonly IReadOnlyDictionary<SystemLanguage, string> languages = new Dictionary<SystemLanguage, string>
-    {
-        [SystemLanguage.English] = "EN",
-        [SystemLanguage.German] = "DE",
-        [SystemLanguage.Italian] = "IT",
-        [SystemLanguage.Spanish] = "ES",
-        [SystemLanguage.Portuguese] = "PT",
-        [SystemLanguage.French] = "FR",
-        [SystemLanguage.Chinese] = "ZH",
-        [SystemLanguage.ChineseSimplified] = "ZH",
-        [SystemLanguage.ChineseTraditional] = "ZH",
-        [SystemLanguage.Japanese] = "JA",
-        [SystemLanguage.Russian] = "RU",
-        [SystemLanguage.Korean] = "KO",
-    };
+    /// <summary>The device's language to its code: the same table the configured texts use.</summary>
+    public static readonly IReadOnlyDictionary<SystemLanguage, string> languages = ZorvTextChanger.languages;
 
     /// <summary>The texts of a "button_text" node by code, in the order of <see cref="Keys"/>.</summary>
     public static Dictionary<string, string> ParseJsonToDictionary(JsonTree buttonText)
