@@ -68,6 +68,8 @@ public sealed class DesktopHost : IDisposable
         UI.RaylibUiOverlay.Install(engine, renderer);
         RaylibAudioPlayer.Install(engine);
         engine.Application.UrlOpener = OpenInBrowser;
+        int monitor = RL.GetCurrentMonitor();
+        engine.Screen.Resolutions = ScreenState.SizesFitting(RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
         var host = new DesktopHost(engine, renderer, targetFps);
         host.UpdateScreen();
         return host;

@@ -42,6 +42,27 @@ public sealed class ScreenState
     /// <summary>Resolutions the display offers, largest last.</summary>
     public IReadOnlyList<(int Width, int Height)> Resolutions { get; set; } = [(800, 600), (1280, 720), (1920, 1080)];
 
+    /// <summary>Common window sizes, smallest first.</summary>
+    private static readonly (int Width, int Height)[] CommonSizes =
+    [
+        (800, 600), (1024, 768), (1280, 720), (1280, 800), (1280, 1024), (1366, 768), (1440, 900), (1600, 900),
+        (1680, 1050), (1920, 1080), (1920, 1200), (2560, 1080), (2560, 1440), (3440, 1440), (3840, 2160),
+    ];
+
+    /// <summary>The common window sizes that fit a monitor of the given size, and the monitor's own size, largest last.</summary>
+    public static List<(int Width, int Height)> SizesFitting(int monitorWidth, int monitorHeight)
+    {
+        var sizes = new List<(int Width, int Height)>();
+        foreach (var size in CommonSizes)
+            if (size.Width <= monitorWidth && size.Height <= monitorHeight) sizes.Add(size);
+        if (monitorWidth > 0 && monitorHeight > 0 && !sizes.Contains((monitorWidth, monitorHeight)))
+        {
+            sizes.Add((monitorWidth, monitorHeight));
+            sizes.Sort((a, b) => a.Width != b.Width ? a.Width.CompareTo(b.Width) : a.Height.CompareTo(b.Height));
+        }
+        return sizes;
+    }
+
     /// <summary>Asked for by the game (settings menu); the backend applies it to the window.</summary>
     public (int Width, int Height)? RequestedResolution { get; private set; }
 

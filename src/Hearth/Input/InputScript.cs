@@ -26,6 +26,7 @@ public sealed class InputScript
     private int next;
     private int waitFramesLeft;
     private double waitUntil = double.NaN;
+    private string? waitScene;
 
     private InputScript(InputScriptStep[] steps) => this.steps = steps;
 
@@ -113,6 +114,11 @@ public sealed class InputScript
                     throw new InputScriptException("\"waitSeconds\" needs a number of seconds, 0 or more");
                 into.Add(new(InputScriptStepKind.WaitSeconds, Seconds: s));
                 break;
+            case "waitScene":
+                if (arg.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(arg.GetString()))
+                    throw new InputScriptException("\"waitScene\" needs a scene name");
+                into.Add(new(InputScriptStepKind.WaitScene, Text: arg.GetString()!));
+                break;
             case "log":
                 into.Add(new(InputScriptStepKind.Log, Text: arg.ValueKind == JsonValueKind.String ? arg.GetString()! : arg.GetRawText()));
                 break;
@@ -174,6 +180,7 @@ public sealed class InputScript
         next = 0;
         waitFramesLeft = 0;
         waitUntil = double.NaN;
+        waitScene = null;
     }
 
     /// <summary>Runs the steps due this frame; called by the input system before it latches the devices.</summary>
@@ -185,6 +192,11 @@ public sealed class InputScript
         {
             if (now + 1e-9 < waitUntil) return;
             waitUntil = double.NaN;
+        }
+        if (waitScene is not null)
+        {
+            if (engine.Scenes.ActiveScene.Name != waitScene) return;
+            waitScene = null;
         }
         while (next < steps.Length)
         {
@@ -219,6 +231,10 @@ public sealed class InputScript
                 case InputScriptStepKind.Screenshot:
                     engine.Application.RequestScreenshot(step.Text);
                     break;
+                case InputScriptStepKind.WaitScene:
+                    if (engine.Scenes.ActiveScene.Name == step.Text) break;
+                    waitScene = step.Text;
+                    return;
             }
         }
     }

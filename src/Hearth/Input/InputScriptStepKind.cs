@@ -10,4 +10,5 @@ internal enum InputScriptStepKind
     Focus,
     Quit,
     Screenshot,
+    WaitScene,
 }

@@ -93,5 +93,12 @@ internal static class GameStatics
         RoroZiz.InterstitialManager.ZorvInfoManager.ResetForTests();
         RoroZiz.InterstitialManager.InterstitialButton.ResetForTests();
         OffersObject.ResetForTests();
+        NMenu.ResetForTests();
+        MenuManager.ResetForTests();
+        CheckQuitOnFirstPlay.ResetForTests();
+        disableMenu.ResetForTests();
+        disableEnableObjects.ResetForTests();
+        level_select.ResetForTests();
+        drag_obj.ResetForTests();
     }
 }

@@ -34,6 +34,19 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_wait_holds_the_script_until_that_scene_is_the_active_one()
+    {
+        Engine.Scenes.Register(new DelegateSceneRecipe("Menu", _ => { }));
+        input.Play(InputScript.Parse("""[ {"waitScene": "Menu"}, {"press": "<Keyboard>/space"} ]""", input));
+        Step(5);
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+
+        Engine.Scenes.LoadNow("Menu");
+        Step();
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+    }
+
+    [Fact]
     public void Wait_seconds_uses_unscaled_time()
     {
         Engine.Time.TimeScale = 0f;

@@ -37,12 +37,14 @@ internal static class HouseQuestGivers
 
         var npcs = DataAsset.Create<NpcContainer>("NpcContainer");
         var container = DataAsset.Create<WindowContainer>("MissionWindowContainer");
-        // The menus and the dress room are not built yet: the heads-up window reports their keys once.
-        var gameplay = GameplayHud.Asset(pause: null, dressRoom: null);
+        // The dress room is not built yet: the heads-up window reports its key once.
+        var settings = SettingsScreen.Asset();
+        var pause = PauseScreen.Asset(settings);
+        var gameplay = GameplayHud.Asset(pause, dressRoom: null);
         var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id);
         var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container, gameplay, hideAndSeek);
         container.windowAsset = briefingAsset;
-        BuildWindows(gameplay, briefingAsset, hideAndSeek);
+        BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings]);
 
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
         Npc[] all =
@@ -59,10 +61,12 @@ internal static class HouseQuestGivers
         return all;
     }
 
-    private static void BuildWindows(WindowAsset gameplay, WindowAsset briefing, WindowAsset hideAndSeek)
+    /// <summary>The level's windows; the first one (the heads-up window) is open from the start.</summary>
+    private static void BuildWindows(List<WindowAsset?> assets)
     {
+        var gameplay = assets[0]!;
         var windows = new SceneObject("Windows");
-        windows.AddComponent<LoadWindowInspector>(l => l.WindowsForScene = [gameplay, briefing, hideAndSeek]);
+        windows.AddComponent<LoadWindowInspector>(l => l.WindowsForScene = assets);
         windows.AddComponent<WindowAgregator>(a =>
         {
             a.StateLoad = WindowAgregator.TypeLoad.InspectorLoad;

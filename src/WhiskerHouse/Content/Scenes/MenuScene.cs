@@ -42,6 +42,7 @@ internal sealed class MenuScene : SceneRecipe
         // Six taps on the title ask for the log console.
         LogConsoleButton.AddTo(canvas, new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130));
         BuildConfiguredParts(canvas);
+        MenuScreen.Build(canvas.SceneObject);
     }
 
     /// <summary>The news line over the lawn and the applied configuration's version in the bottom-right corner.</summary>

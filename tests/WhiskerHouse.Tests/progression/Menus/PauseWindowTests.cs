@@ -1,0 +1,127 @@
+using Hearth;
+using Hearth.Input;
+using Hearth.UI;
+using RoroZiz.UserInterfaceManager;
+
+namespace WhiskerHouse.Tests.Progression.Menus;
+
+/// <summary>The pause and the settings over it in the real house, headless on the manual clock.</summary>
+public sealed class PauseWindowTests : EngineTest
+{
+    private readonly InputSystem input;
+
+    public PauseWindowTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
+    {
+        input = InputSystem.Install(Engine);
+        Engine.Scenes.Register(new HouseLevel());
+        Engine.Scenes.LoadNow(HouseLevel.SceneName);
+        Step(3);
+    }
+
+    private static GameplayControls Controls => InputManager.Instance.GetInput<GameplayControls>();
+    private static GamePlayWindow Gameplay => SceneObject.FindFirst<GamePlayWindow>()!;
+    private static PauseWindow? Pause => SceneObject.FindAll<PauseWindow>(includeInactive: true).SingleOrDefault();
+    private static SettingWindow? Settings => SceneObject.FindAll<SettingWindow>(includeInactive: true).SingleOrDefault();
+
+    private void Escape()
+    {
+        input.Keyboard.SetKey(Key.Escape, true);
+        Step();
+        input.Keyboard.SetKey(Key.Escape, false);
+        Step(2);
+    }
+
+    private static void Click(Window window, string button) =>
+        window.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == button).OnClick.Invoke();
+
+    [Fact]
+    public void Escape_opens_the_pause_which_stops_the_game_and_takes_the_player_input()
+    {
+        Escape();
+
+        Assert.True(Pause!.SceneObject.ActiveSelf);
+        Assert.True(Pause.Focus);
+        Assert.False(Gameplay.Focus);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(Controls.PlayerMove.enabled);
+        Assert.True(Controls.Pause.enabled);
+    }
+
+    [Fact]
+    public void Exit_closes_the_pause_at_full_speed_and_the_next_Exit_reaches_the_gameplay_window_again()
+    {
+        Escape();
+        Escape();
+
+        Assert.False(Pause!.SceneObject.ActiveSelf);
+        Assert.True(Gameplay.Focus);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Controls.PlayerMove.enabled);
+        Assert.False(Controls.Pause.enabled);
+
+        Escape();
+        Assert.True(Pause.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Settings_over_the_pause_keep_the_game_still_and_give_the_focus_back_to_the_pause_then_the_game()
+    {
+        Escape();
+        var pause = Pause!;
+        Click(pause, "Settings");
+        Step(2);
+
+        Assert.True(Settings!.Focus);
+        Assert.False(pause.Focus);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(Controls.PlayerMove.enabled);
+
+        Escape();
+        Assert.False(Settings.SceneObject.ActiveSelf);
+        Assert.True(pause.Focus);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Escape();
+        Assert.True(Gameplay.Focus);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_pause_button_opens_the_pause_and_Continue_closes_it()
+    {
+        var pauseButton = Gameplay.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == "PauseButton");
+        pauseButton.OnClick.Invoke();
+        Step(2);
+        Assert.True(Pause!.Focus);
+
+        Click(Pause, "Continue");
+        Step(2);
+        Assert.False(Pause.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Replay_from_the_pause_starts_the_level_again_at_full_speed()
+    {
+        Escape();
+        Click(Pause!, "Replay");
+        Step(5);
+
+        Assert.Equal(HouseLevel.SceneName, SceneManager.ActiveScene.Name);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(Pause);
+        Assert.True(Gameplay.Focus);
+    }
+
+    [Fact]
+    public void A_scene_change_under_the_pause_gives_the_next_scene_full_speed()
+    {
+        Escape();
+        Engine.Scenes.Register(new DelegateSceneRecipe("Other", _ => { }));
+        Engine.Scenes.LoadNow("Other");
+        Step(2);
+
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
