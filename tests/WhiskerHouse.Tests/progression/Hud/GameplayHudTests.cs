@@ -144,8 +144,12 @@ public sealed class GameplayHudTests : EngineTest
         Assert.True(input.GamePlayUI.enabled);
         Assert.True(input.PlayerMove.enabled);
 
+        // A level without a pause window: Escape is reported once and the window keeps the focus.
+        var pause = window.pauseAsset;
+        window.pauseAsset = null;
         window.OpenPause();
         window.OpenPause();
+        window.pauseAsset = pause;
         Assert.Single(LogSink.Entries, e => e.Message.Contains("no pause window", StringComparison.Ordinal));
         Assert.True(window.Focus);
 
