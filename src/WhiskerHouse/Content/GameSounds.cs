@@ -66,6 +66,16 @@ internal static class GameSounds
         Add("7mice_eat", Tone(Waveform.Square, 3000, 2800, 0.04f, 0.25f, Envelope.Pluck), Tone(Waveform.Square, 3100, 2900, 0.04f, 0.25f, Envelope.Pluck, 0.09f));
         Add("1mice", Tone(Waveform.Sine, 3200, 4200, 0.09f, 0.4f, Envelope.Pluck), Tone(Waveform.Sine, 3400, 4400, 0.09f, 0.4f, Envelope.Pluck, 0.12f));
 
+        // The cat fight
+        Add("fight_hiss", Noise(0.7f, 0.5f, new Envelope(0.05f, 0.2f, 0.7f, 0.25f)), Tone(Waveform.Sawtooth, 1400, 1100, 0.6f, 0.15f, Envelope.Default));
+        Add("fight_swipe", Noise(0.12f, 0.55f, Envelope.Pluck), Tone(Waveform.Sine, 900, 300, 0.12f, 0.3f, Envelope.Pluck));
+        Add("fight_claws", Tone(Waveform.Square, 2600, 3200, 0.05f, 0.3f, Envelope.Pluck), Tone(Waveform.Square, 2900, 3500, 0.05f, 0.3f, Envelope.Pluck, 0.06f), Tone(Waveform.Square, 3200, 3800, 0.06f, 0.3f, Envelope.Pluck, 0.12f));
+        Add("fight_run", Tone(Waveform.Sine, 110, 70, 0.08f, 0.5f, Envelope.Pluck), Tone(Waveform.Sine, 110, 70, 0.08f, 0.5f, Envelope.Pluck, 0.12f),
+            Tone(Waveform.Sine, 110, 70, 0.08f, 0.5f, Envelope.Pluck, 0.24f), Tone(Waveform.Sine, 110, 70, 0.08f, 0.5f, Envelope.Pluck, 0.36f));
+        Add("fight_hit", Tone(Waveform.Sine, 160, 55, 0.18f, 0.7f, Envelope.Pluck), Noise(0.1f, 0.4f, Envelope.Pluck));
+        Add("fight_cut", Tone(Waveform.Sawtooth, 700, 420, 0.2f, 0.4f, Envelope.Default), Noise(0.08f, 0.35f, Envelope.Pluck));
+        Add("fight_scratch", Noise(0.09f, 0.45f, Envelope.Pluck), Noise(0.09f, 0.45f, Envelope.Pluck, 0.12f), Noise(0.11f, 0.45f, Envelope.Pluck, 0.25f));
+
         // The owner's voice: short phrases with their own melodic contours.
         Add("1kittykitty", Voice(0f, 330, 392), Voice(0.22f, 330, 392), Voice(0.5f, 330, 392), Voice(0.72f, 330, 392));
         Add("2myslippers", Voice(0f, 262, 300), Voice(0.25f, 330, 262), Voice(0.55f, 220, 180, 0.5f));

@@ -11,5 +11,6 @@ internal static class SceneList
         yield return new MenuScene();
         yield return new HouseLevel();
         yield return new SwitchLocationScene();
+        yield return new OutsideLevel();
     }
 }

@@ -70,6 +70,10 @@ internal static class GameStatics
         jumping.ResetForTests();
         RadarComponents.PlayerLocator.ResetForTests();
         Timer.ResetForTests();
+        minigameController.ResetForTests();
+        catBattleController.ResetForTests();
+        MainCatScript.ResetForTests();
+        EnemyCat.ResetForTests();
         AllMissions.ResetForTests();
         TimerController.ResetForTests();
         MissionRegistry.ResetForTests();

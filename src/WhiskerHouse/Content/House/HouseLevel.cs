@@ -429,6 +429,8 @@ public sealed class HouseLevel : SceneRecipe
         var (missions, missionTimer) = HouseMissions.Build(registry, givers);
         QuestAnalytics.Add(givers, missions, missionTimer, GameCurrencies.Coins);
         new SceneObject("Timer").AddComponent<Timer>();
+        // The house has no mini-games; its hub only darkens the screen while the cat comes out of the pool.
+        MinigameHubUi.BuildFadeOnly();
         var input = new SceneObject("PlayerInputManager");
         var playerInput = input.AddComponent<PlayerInputManager>();
         // An offer window that opens over the level takes the cat's input until it closes.

@@ -50,6 +50,11 @@ public class PlayerCatMovement : Behaviour
     private long rotateResumeFrame;
     private Action<InputActionContext>? moveHandler;
     private Action<InputActionContext>? jumpHandler;
+    private minigameController.FadeMethod? respawnNearPool;
+    private Timer.action? showMinigameMenu;
+
+    /// <summary>How long the screen takes to darken when the cat falls into the pool.</summary>
+    public const float PoolFadeSeconds = 0.3f;
 
     /// <summary>Whether the turning routine is running.</summary>
     public bool IsRotating => rotating;
@@ -185,8 +190,9 @@ public class PlayerCatMovement : Behaviour
                 if (!alreadyStayedOnThisSpot && other.GetComponent<NpcTriggerZone>() is { } zone) zone.Interact();
                 break;
             case "pool":
-                // The mini-game hub's screen fade is not part of this level yet: the cat comes out at once.
-                RespawnNearPool();
+                // The hub darkens the screen while the cat is brought out of the water.
+                if (minigameController.instance is { IsDestroyed: false } hub) hub.ActionWithFading(respawnNearPool ??= RespawnNearPool, PoolFadeSeconds);
+                else RespawnNearPool();
                 break;
             case "jump":
                 jumping.Instance?.onPress();
@@ -203,12 +209,15 @@ public class PlayerCatMovement : Behaviour
         {
             case "catBattle":
                 isNearCatBattle = true; isNearMouseRacing = false; isNearNaperstki = false;
+                AskForMinigameMenu();
                 break;
             case "mouseRacing":
                 isNearMouseRacing = true; isNearNaperstki = false; isNearCatBattle = false;
+                AskForMinigameMenu();
                 break;
             case "naperstki":
                 isNearNaperstki = true; isNearMouseRacing = false; isNearCatBattle = false;
+                AskForMinigameMenu();
                 break;
             case "batut":
                 jumping.Instance?.batutJump();
@@ -248,6 +257,14 @@ public class PlayerCatMovement : Behaviour
                 CameraWallGuard.PivotHeight = 0.65f;
                 break;
         }
+    }
+
+    // The shared timer opens the hub's menu once the cat has stayed long enough; a running mission opens nothing.
+    private void AskForMinigameMenu()
+    {
+        if (alreadyStayedOnThisSpot || AllMissions.isMissionActiveNow) return;
+        if (minigameController.instance is not { IsDestroyed: false } hub || Timer.instance is not { IsDestroyed: false } timer) return;
+        timer.actionWithTimerCount(showMinigameMenu ??= hub.ShowMinigameMenu);
     }
 
     private static void LeaveZone()

@@ -28,7 +28,12 @@ public class fishesController : Behaviour
     /// <summary>The fish count, as the wallet holds it.</summary>
     public int _fishCount => Wallet.Stored;
 
-    protected override void OnEnable() => Wallet.Changed += OnWalletChanged;
+    protected override void OnEnable()
+    {
+        Wallet.Changed += OnWalletChanged;
+        // Changes made while the label was hidden (a mini-game's bid and pay-out) show as it comes back.
+        UpdateFishCount();
+    }
 
     protected override void OnDisable() => Wallet.Changed -= OnWalletChanged;
 
