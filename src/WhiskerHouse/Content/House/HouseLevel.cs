@@ -312,22 +312,8 @@ public sealed class HouseLevel : SceneRecipe
         for (int i = 0; i < 4; i++)
             Shape(t, "PathStone" + i, PrimitiveShape.Cylinder, new Vector3(i % 2 == 0 ? -0.25f : 0.25f, 0.01f, 10.2f + i * 0.8f), new Vector3(0.6f, 0.03f, 0.5f), new Color(0.7f, 0.7f, 0.68f), solid: false);
 
-        // The pool: walking into the water brings the cat back to the porch.
-        Shape(t, "PoolWater", PrimitiveShape.Cylinder, PoolCentre + new Vector3(0, -0.02f, 0), new Vector3(PoolRadius * 2f, 0.05f, PoolRadius * 2f), Water, solid: false,
-            emission: new Color(0.05f, 0.15f, 0.25f));
-        for (int i = 0; i < 16; i++)
-        {
-            float a = i / 16f * MathF.Tau;
-            var p = PoolCentre + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (PoolRadius + 0.2f);
-            Shape(t, "RimStone" + i, PrimitiveShape.Sphere, p + new Vector3(0, 0.06f, 0), new Vector3(0.55f, 0.2f, 0.45f), new Color(0.62f, 0.6f, 0.56f), solid: false);
-        }
-        Trigger(t, "Pool", "pool", PoolCentre + new Vector3(-PoolRadius * 0.8f, -0.5f, -PoolRadius * 0.8f), PoolCentre + new Vector3(PoolRadius * 0.8f, 0.6f, PoolRadius * 0.8f))
-            .AddComponent<SplashNodsCamera>();
-        var respawn = Group(PlayerCatMovement.RespawnPointName, t);
-        respawn.Transform.LocalPosition = RespawnAfterWater;
-        // Whatever gets past the fence and falls off the world comes back at the porch, as from the pool.
-        var bound = Group("LevelBound", t);
-        bound.AddComponent<LevelBound>(b => { b.MinY = FallLimit; b.RespawnPoint = respawn.Transform; });
+        // The pool: walking into the water brings the cat back to the porch, and so does falling off the world.
+        Pool.Build(t, PoolCentre, PoolRadius, 16, RespawnAfterWater, FallLimit);
 
         for (int i = 0; i < 4; i++)
         {

@@ -25,7 +25,6 @@ public sealed class OutsideLevel : SceneRecipe
     public const float FallLimit = -5f;
 
     private static readonly Color Grass = new(0.38f, 0.66f, 0.3f);
-    private static readonly Color Water = new(0.22f, 0.55f, 0.88f);
     private static readonly Color Fence = new(0.9f, 0.88f, 0.82f);
     private static readonly Color WallOutside = new(0.85f, 0.72f, 0.6f);
     private static readonly Color Path = new(0.72f, 0.7f, 0.66f);
@@ -37,7 +36,7 @@ public sealed class OutsideLevel : SceneRecipe
         CameraWallGuard.PivotHeight = CameraWallGuard.DefaultPivotHeight;
         var yard = Group("Yard").Transform;
         BuildLawn(yard);
-        BuildPool(yard);
+        Pool.Build(yard, PoolCentre, PoolRadius, 14, RespawnAfterWater, FallLimit);
         var (zone, marker) = OutsideDressing.Zone(yard, "CatBattleZone", "catBattle", CatBattleZone, ZoneSize, "fight_zone_sign");
         ScratchPost.Build(yard, ScratchPostSpot);
         HouseLevel.BuildLight();
@@ -67,23 +66,6 @@ public sealed class OutsideLevel : SceneRecipe
             Shape(t, "Trunk" + i, PrimitiveShape.Cylinder, at + new Vector3(0f, 1.2f, 0f), new Vector3(0.5f, 2.4f, 0.5f), new Color(0.45f, 0.3f, 0.18f));
             Shape(t, "Crown" + i, PrimitiveShape.Sphere, at + new Vector3(0f, 3.2f, 0f), new Vector3(3f, 2.6f, 3f), new Color(0.22f, 0.5f, 0.22f), solid: false);
         }
-    }
-
-    private static void BuildPool(Transform t)
-    {
-        Shape(t, "PoolWater", PrimitiveShape.Cylinder, PoolCentre + new Vector3(0f, -0.02f, 0f), new Vector3(PoolRadius * 2f, 0.05f, PoolRadius * 2f), Water, solid: false,
-            emission: new Color(0.05f, 0.15f, 0.25f));
-        for (int i = 0; i < 14; i++)
-        {
-            float a = i / 14f * MathF.Tau;
-            var p = PoolCentre + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (PoolRadius + 0.2f);
-            Shape(t, "RimStone" + i, PrimitiveShape.Sphere, p + new Vector3(0f, 0.06f, 0f), new Vector3(0.55f, 0.2f, 0.45f), new Color(0.62f, 0.6f, 0.56f), solid: false);
-        }
-        Trigger(t, "Pool", "pool", PoolCentre + new Vector3(-PoolRadius * 0.8f, -0.5f, -PoolRadius * 0.8f), PoolCentre + new Vector3(PoolRadius * 0.8f, 0.6f, PoolRadius * 0.8f))
-            .AddComponent<SplashNodsCamera>();
-        var respawn = Group(PlayerCatMovement.RespawnPointName, t);
-        respawn.Transform.LocalPosition = RespawnAfterWater;
-        Group("LevelBound", t).AddComponent<LevelBound>(b => { b.MinY = FallLimit; b.RespawnPoint = respawn.Transform; });
     }
 
     private static void BuildServices(SceneObject zone, SceneObject marker)

@@ -143,6 +143,8 @@ public sealed class CatFightTests : OutsideSceneTest
         Assert.Equal(level, Preferences.GetInt(EnemyCat.CatNumberKey, 0));
         Assert.True(CatShown);
         Assert.True(Shown(MoneyPanel.CanvasName));
+        // The count hidden during the game shows what the bid and the pay-out left.
+        Assert.Equal(Fish.ToString(CultureInfo.InvariantCulture), SceneObject.Find("FishCount")!.GetComponent<Hearth.UI.UiText>()!.Text);
         Assert.False(Shown(OutsideArena.RootName));
         Assert.False(Shown(FightHud.CanvasName));
         Assert.False(minigameController.isMinigame);
