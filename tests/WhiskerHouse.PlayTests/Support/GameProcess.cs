@@ -81,7 +81,11 @@ public static class GameProcess
     public static AppRun RunWindowed(string workDir, params string[] args) => RunWindowed(workDir, new Dictionary<string, string?>(), args);
 
     /// <summary>Runs the game in a window with the given environment changes (a null value removes the variable).</summary>
-    public static AppRun RunWindowed(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static AppRun RunWindowed(string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunWindowedApp(AppDll, workDir, environment, args);
+
+    /// <summary>Runs a given build of the game (a copy with changed packaged files) in a window, like <see cref="RunWindowed(string, string[])"/>.</summary>
+    public static AppRun RunWindowedApp(string appDll, string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         RequireWindow(needsXdotool: false);
         var logFile = Path.Combine(workDir, "game.log");
@@ -99,7 +103,7 @@ public static class GameProcess
             string start = Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture);
             foreach (var a in new[] { "-a", "-n", start, "-s", XvfbServerArgs, "dotnet" }) info.ArgumentList.Add(a);
         }
-        info.ArgumentList.Add(AppDll);
+        info.ArgumentList.Add(appDll);
         foreach (var a in all) info.ArgumentList.Add(a);
         SetEnvironment(info, environment);
         return Run(info, logFile);

@@ -22,6 +22,9 @@ public sealed class GameCopy : IDisposable
             if (name.EndsWith(".dll") || name.EndsWith(".json")) File.Copy(file, Path.Combine(AppDirectory, name));
         }
         CopyTree(Path.Combine(from, "assets"), Path.Combine(AppDirectory, "assets"));
+        // The window's native library, for copies run in a window.
+        string natives = Path.Combine("runtimes", "linux-x64");
+        if (Directory.Exists(Path.Combine(from, natives))) CopyTree(Path.Combine(from, natives), Path.Combine(AppDirectory, natives));
     }
 
     public string Root { get; }

@@ -35,7 +35,7 @@ public sealed class ConfigContentTests : EngineTest
         var container = FillFromPackage("en-US", editor: true);
 
         var items = Items(container).ToList();
-        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 6, items.Count);
+        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 8, items.Count);
         Assert.All(items, i => Assert.True(i.IsInited && !i.ParsingFailure, i.idConfig + " did not fill from the packaged default"));
         Assert.Equal(items.Count, items.Select(i => i.idConfig).Distinct(StringComparer.Ordinal).Count());
         Assert.All(items, i => Assert.DoesNotContain(i.idConfig, c => char.IsControl(c)));
@@ -98,5 +98,35 @@ public sealed class ConfigContentTests : EngineTest
         var version = SceneObject.FindAll<ConfigGroupVersion>(includeInactive: true).Single();
         Assert.Equal("1-default v1", version.GetComponent<Hearth.UI.UiText>()!.Text);
         Assert.Equal(showVersion, version.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("summer", true, "Summer Flower Beds", "sun", false)]
+    [InlineData("winter", true, "Winter Snow", "snowflake", true)]
+    [InlineData("autumn", true, "Autumn Pumpkins", "leaf", false)]
+    [InlineData("Winter", true, "Summer Flower Beds", "sun", false)]
+    [InlineData("winter", false, null, null, false)]
+    public void The_menu_takes_the_configured_seasons_look_or_a_plain_title(string season, bool themed, string? decorations, string? badge, bool serif)
+    {
+        FillFromPackage("en-US", change: tree =>
+        {
+            var menu = tree["tibwork_behaviour"]["config"]["content_global_settings"]["items"][0]["options"];
+            menu["look"] = JsonTree.Parse("{\"theme\":\"" + season + "\"}");
+            menu["themed"] = JsonTree.FromBool(themed);
+        });
+
+        Engine.Scenes.LoadNow(MenuScene.SceneName);
+        Step(2);
+
+        SceneObject Named(string name) => SceneObject.FindAll<Transform>(includeInactive: true).Single(t => t.SceneObject.Name == name).SceneObject;
+        Assert.Equal(!themed, Named("Plain Title").ActiveSelf);
+        Assert.Equal(themed, Named("Themed Title").ActiveSelf);
+        string[] looks = ["Summer Flower Beds", "Winter Snow", "Autumn Pumpkins"];
+        Assert.Equal(looks.Select(l => themed && l == decorations), looks.Select(l => Named(l).ActiveInHierarchy));
+        if (!themed) return;
+        var title = Named("Themed Title").GetComponentsInChildren<Hearth.UI.UiText>().Single(t => t.SceneObject.Name == "Title");
+        Assert.Equal(serif ? "serif" : "DejaVuSans", title.ResolvedFont.Name);
+        Assert.Equal("Badge_" + badge, Named("Season Picture").GetComponent<Hearth.UI.Image>()!.Sprite!.Name);
+        Assert.DoesNotContain(LogSink.Errors, e => e.Message.StartsWith("Пустое значение темы", StringComparison.Ordinal));
     }
 }

@@ -53,6 +53,19 @@ internal static class ConfigContent
     /// <summary>The colour of the menu's news panel, an HTML colour text.</summary>
     public const string NewsColor = "menu/news_color";
 
+    /// <summary>The menu's seasonal look, a JSON value with the theme's id: {"theme": "summer" | "winter" | "autumn"}.</summary>
+    public const string MenuLook = "menu/look";
+    public const string MenuLookDefault = "{\"theme\":\"summer\"}";
+
+    /// <summary>Whether the menu shows its seasonal look at all (a plain title when not).</summary>
+    public const string MenuThemed = "menu/themed";
+
+    /// <summary>The menu's theme, written from <see cref="MenuLook"/> for the run.</summary>
+    public const string MenuThemeResource = "Themes/menu";
+
+    /// <summary>The serif face of the game's font family, for the winter title.</summary>
+    public const string SerifFontResource = "Fonts/serif";
+
     /// <summary>The menu's news line: by region (with "default"), then by language; its fallback is a localization key.</summary>
     public const string NewsLine = "menu_news/line";
     public const string NewsLineFallback = "menu_news_default";
@@ -69,6 +82,11 @@ internal static class ConfigContent
         Item<AdapterConfigBool>(resources, SettingsFolder, ShowNews, i => i.defautValue = true);
         Item<AdapterConfigString>(resources, SettingsFolder, NewsColor, i => i.defautValue = "#33241A8C");
         Item<AdapterConfigLocalize>(resources, RegionalFolder, NewsLine, i => i.defautValue = NewsLineFallback);
+        Item<AdapterConfigJson>(resources, SettingsFolder, MenuLook, i => i.defautValue = JsonTree.Parse(MenuLookDefault));
+        Item<AdapterConfigBool>(resources, SettingsFolder, MenuThemed, i => i.defautValue = true);
+        resources.Register(MenuThemeResource, DataAsset.Create<VantorDev.ConfigsAdapterExtenxions.ThemeCustomization.ThemeAsset>("menu_theme", t => t.ThemeID = MenuLooks.Summer));
+        var fonts = Path.Combine(resources.AssetsDirectory, "Fonts");
+        resources.Register(SerifFontResource, new FontAsset("serif", Path.Combine(fonts, "DejaVuSerif.ttf"), Path.Combine(fonts, "DejaVuSerif-Bold.ttf")));
 
         var groups = Groups(resources);
         resources.Register(ContainerResource, new ObjectTemplate(ContainerResource, () =>

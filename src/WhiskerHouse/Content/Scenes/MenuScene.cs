@@ -6,7 +6,7 @@ using VantorDev.Localizator;
 
 namespace WhiskerHouse;
 
-/// <summary>"Menu": the house in its yard on a sunny day, the game's title and the persistent audio.</summary>
+/// <summary>"Menu": the house in its yard in the season the configuration picks, the game's title and the persistent audio.</summary>
 internal sealed class MenuScene : SceneRecipe
 {
     public const string SceneName = "Menu";
@@ -22,7 +22,6 @@ internal sealed class MenuScene : SceneRecipe
     private static readonly Color Leaves = new(0.3f, 0.6f, 0.3f);
     private static readonly Color Window = new(0.6f, 0.82f, 0.95f);
     private static readonly Color Title = new(1f, 0.97f, 0.9f);
-    private static readonly Color TitleShadow = new(0.35f, 0.2f, 0.15f, 0.75f);
     private static readonly Color NewsPanel = new(0.2f, 0.14f, 0.1f, 0.55f);
     private static readonly Color VersionInk = new(1f, 1f, 1f, 0.8f);
 
@@ -36,9 +35,7 @@ internal sealed class MenuScene : SceneRecipe
         ScreenAnalytics.AddMenuOpen();
 
         var canvas = UiBuild.Canvas("MenuCanvas");
-        string title = Localizator.GetString("game_title");
-        UiBuild.Text(canvas, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(5, -136), title, 110, TitleShadow, bold: true);
-        UiBuild.Text(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130), title, 110, Title, bold: true);
+        MenuLooks.AddTo(canvas, Localizator.GetString("game_title"));
         // Six taps on the title ask for the log console.
         LogConsoleButton.AddTo(canvas, new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130));
         BuildConfiguredParts(canvas);
@@ -54,6 +51,7 @@ internal sealed class MenuScene : SceneRecipe
         news.SceneObject.AddComponent<ConfigLocalizeView>(v => v.config = ConfigContent.Load<AdapterConfigLocalize>(ConfigContent.RegionalFolder, ConfigContent.NewsLine));
         var version = UiBuild.Text(canvas, "Config Version", new Vector2(1f, 0f), new Vector2(600, 40), new Vector2(-320, 30), "", 24, VersionInk);
         version.Alignment = Hearth.UI.BoxAlignment.MiddleRight;
+        MenuLooks.FollowTheme(version);
         version.SceneObject.AddComponent<ConfigGroupVersion>(v => v.providerType = ProviderType.TibWork);
         canvas.SceneObject.AddComponent<ConfigBoolView>(v =>
         {
