@@ -28,6 +28,11 @@ internal static class AppContent
         if (options.Scene == Samples.RadarSampleScene.SceneName) engine.Scenes.Register(new Samples.RadarSampleScene());
         if (options.Scene == Samples.LegacySampleScene.SceneName) engine.Scenes.Register(new Samples.LegacySampleScene());
         if (options.Scene == Samples.OffersSampleScene.SceneName) engine.Scenes.Register(new Samples.OffersSampleScene());
+        if (options.Scene == Samples.ConfigViewsSampleScene.SceneName)
+        {
+            Samples.ConfigViewsSampleScene.RegisterItems(engine.Resources);
+            engine.Scenes.Register(new Samples.ConfigViewsSampleScene());
+        }
         InputSystem.Install(engine);
     }
 

@@ -153,7 +153,8 @@ internal static class ConfigContent
     public static T Load<T>(string folder, string id) where T : AbstractConfigDataItem =>
         Resources.Load<T>(folder + "/" + id.Replace('/', '.'))!;
 
-    private static void Item<T>(ResourceStore resources, string folder, string id, Action<T> configure) where T : AbstractConfigDataItem, new()
+    /// <summary>Registers an item of an id in a folder, under the id with '/' read as '.'.</summary>
+    public static void Item<T>(ResourceStore resources, string folder, string id, Action<T> configure) where T : AbstractConfigDataItem, new()
     {
         var item = DataAsset.Create<T>(id.Replace('/', '.'), i =>
         {

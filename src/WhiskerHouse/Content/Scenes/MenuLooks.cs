@@ -12,7 +12,7 @@ namespace WhiskerHouse;
 /// The menu's seasonal looks, chosen by the configuration's "menu/look" theme: the title's colour and font, the
 /// corner badge and the yard's decorations (flower beds in summer, a snowman and snow caps in winter, pumpkins and
 /// fallen leaves in autumn). The theme is written on the canvas first; the themed parts sit in holders that
-/// "menu/themed" switches on after it, so their switchers read the configured theme.
+/// "menu/themed" switches on after it, so their switchers read the configured theme. A plain title shows until then.
 /// </summary>
 internal static class MenuLooks
 {
@@ -68,9 +68,13 @@ internal static class MenuLooks
         var badge = AddBadge(canvas, theme);
         var yard = AddYard(theme);
 
+        // Until the configuration is known the plain title shows; the themed parts wait switched off, so their
+        // switchers read the written theme when the flag turns them on.
+        foreach (var themed in new[] { themedTitle, badge, yard }) themed.SetActive(false);
         canvas.SceneObject.AddComponent<ConfigBoolView>(v =>
         {
             v.config = ConfigContent.Load<AdapterConfigBool>(ConfigContent.SettingsFolder, ConfigContent.MenuThemed);
+            v.deactivateAll = false;
             v.objOnTrue.AddRange([themedTitle, badge, yard]);
             v.objOnFalse.Add(plain);
         });

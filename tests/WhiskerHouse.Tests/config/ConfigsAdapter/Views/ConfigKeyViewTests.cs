@@ -182,6 +182,34 @@ public sealed class ConfigKeyViewTests : ConfigViewTest
         AssertLastLine(line);
     }
 
+    [Fact]
+    public void A_ui_object_moved_by_the_position_view_is_centred_on_its_place()
+    {
+        var item = Item<AdapterConfigString>("keys/mode");
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        UiRect Box(string name, Vector2 anchor, Vector2 position)
+        {
+            var rect = SceneObject.Create(name, canvas.Transform).AddComponent<UiRect>();
+            rect.Place(anchor, new Vector2(60, 30), position, new Vector2(0.5f, 0.5f));
+            return rect;
+        }
+        var summer = Box("summer place", new Vector2(0, 1), new Vector2(40, -20));
+        var winter = Box("winter place", new Vector2(1, 0), new Vector2(-40, 20));
+        var paw = Box("Paw", new Vector2(0, 1), new Vector2(52, -20));
+        new SceneObject("Mover").AddComponent<ConfigObjectPositionView>(v =>
+        {
+            v.config = item;
+            v.objectToMove = paw.Transform;
+            v.positonObjects.Add(new PositonObject { zorvKey = "summer", place = summer.Transform });
+            v.positonObjects.Add(new PositonObject { zorvKey = "winter", place = winter.Transform });
+        });
+        Fill(item);
+        Step();
+
+        Assert.Same(winter.Transform, paw.Transform.Parent);
+        Assert.Equal(winter.ScreenRect.Center, paw.ScreenRect.Center);
+    }
+
     [Theory]
     [InlineData("keys/on", FontStyle.BoldItalic)]
     [InlineData("keys/off", FontStyle.Italic)]
