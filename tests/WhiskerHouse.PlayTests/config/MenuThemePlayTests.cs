@@ -74,6 +74,7 @@ public sealed class MenuThemePlayTests
         Assert.True(Pixels.CountColour(image, 1160, 20, 1255, 115, Yellow) > 400, "No sun in the corner badge.");
         Assert.True(Pixels.CountColour(image, 300, 420, 980, 560, (r, g, b) => r > 200 && g < 120 && b < 130) > 30, "No red flowers in the beds.");
         Assert.True(Pixels.CountColour(image, 0, 600, 1280, 720, Snow) < 200, "Snow on the summer lawn.");
+        Assert.True(Pixels.CountColour(image, 380, 55, 900, 115, (r, g, b) => r > 240 && g > 225 && b > 150 && b < 215) > 1500, "The title is not cream.");
     }
 
     private static void AssertWinter(PngImage image)
@@ -81,5 +82,7 @@ public sealed class MenuThemePlayTests
         Assert.True(Pixels.CountColour(image, 1160, 20, 1255, 115, Yellow) < 50, "The sun still shows in the badge.");
         Assert.True(Pixels.CountColour(image, 1160, 20, 1255, 115, (r, g, b) => r > 230 && g > 235 && b > 240) > 600, "No snowflake in the badge.");
         Assert.True(Pixels.CountColour(image, 0, 600, 1280, 720, Snow) > 5000, "No snow on the lawn.");
+        Assert.True(Pixels.CountColour(image, 380, 55, 900, 115, (r, g, b) => b > 245 && g > 230 && r > 200 && r < 235) > 1000, "The title is not icy.");
+        Assert.True(Pixels.CountColour(image, 860, 300, 990, 530, (r, g, b) => r > 200 && g > 200 && b > 200) > 4000, "No snowman beside the house.");
     }
 }

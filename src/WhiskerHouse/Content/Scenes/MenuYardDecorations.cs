@@ -6,7 +6,8 @@ namespace WhiskerHouse;
 /// <summary>
 /// The menu yard's seasonal decorations from primitives, each season under one object: flower beds before the
 /// house, a snowman with snow on the ground, the roof and the trees, and pumpkins among fallen leaves under
-/// autumn crowns. Places follow the menu's yard (the house at z -2, trees at x -6.5 and 6.8).
+/// autumn crowns. Places follow the menu's yard (the house at z -2, trees at x -6.5 and 6.8) and keep clear of the
+/// menu's buttons down the left side.
 /// </summary>
 internal static class MenuYardDecorations
 {
@@ -50,7 +51,7 @@ internal static class MenuYardDecorations
             SceneLook.Shape("Snow Cap", PrimitiveShape.Sphere, new Vector3(x, CrownY + 0.75f, TreeZ), new Vector3(2.1f, 1f, 2.1f), SnowWhite, winter.Transform);
 
         var snowman = SceneObject.Create("Snowman", winter.Transform);
-        snowman.Transform.LocalPosition = new Vector3(-3.6f, 0, 3f);
+        snowman.Transform.LocalPosition = new Vector3(3.9f, 0, 2.4f);
         var t = snowman.Transform;
         SceneLook.Shape("Base", PrimitiveShape.Sphere, new Vector3(0, 0.75f, 0), new Vector3(1.6f), SnowWhite, t);
         SceneLook.Shape("Body", PrimitiveShape.Sphere, new Vector3(0, 1.9f, 0), new Vector3(1.15f), SnowWhite, t);
@@ -70,7 +71,7 @@ internal static class MenuYardDecorations
     public static SceneObject Pumpkins(Transform parent)
     {
         var autumn = SceneObject.Create("Autumn Pumpkins", parent);
-        (Vector3 At, float Size)[] pumpkins = [(new(-3.2f, 0, 2.8f), 1f), (new(-2.2f, 0, 3.5f), 0.7f), (new(3.4f, 0, 2.6f), 1.15f)];
+        (Vector3 At, float Size)[] pumpkins = [(new(-2.5f, 0, 2.8f), 1f), (new(-1.6f, 0, 3.5f), 0.7f), (new(3.6f, 0, 2.6f), 1.15f)];
         foreach (var (at, size) in pumpkins)
         {
             SceneLook.Shape("Pumpkin", PrimitiveShape.Sphere, at + new Vector3(0, 0.32f * size, 0), new Vector3(0.95f, 0.65f, 0.95f) * size, Pumpkin, autumn.Transform);
