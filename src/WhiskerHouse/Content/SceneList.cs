@@ -12,5 +12,6 @@ internal static class SceneList
         yield return new HouseLevel();
         yield return new SwitchLocationScene();
         yield return new OutsideLevel();
+        yield return new House2Level();
     }
 }

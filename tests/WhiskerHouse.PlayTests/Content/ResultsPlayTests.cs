@@ -58,6 +58,22 @@ public sealed class ResultsPlayTests
         Assert.True(Pixels.CountColour(PngImage.Load(work.File("faded.png")), 670, 595, 1060, 645, Light) < 30, "The locked message did not fade.");
     }
 
+    [WindowFact]
+    public void Once_the_first_house_is_done_the_cottage_plays()
+    {
+        using var work = new WorkFolder();
+        var run = Locations(work, ("location_House2", 1), $$"""
+            {"wait": 30}, {"set": "<Mouse>/position", "value": [867, 513]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+            {"waitSeconds": 8}, {{HouseScript.Shot(work, "cottage.png")}}, {"quit": 0}
+            """);
+
+        Assert.Contains("Scene 'House2' loaded", run.Log);
+        Assert.Contains("Cottage: walkable grid baked", run.Log);
+        // The ginger cat in front of the camera, in the cottage's warm light.
+        static bool Ginger(int r, int g, int b) => r > 200 && g > 100 && g < 170 && b < 80;
+        Assert.True(Pixels.CountColour(PngImage.Load(work.File("cottage.png")), 440, 380, 840, 720, Ginger) > 1500, "No cat in the cottage.");
+    }
+
     private static AppRun Locations(WorkFolder work, (string Key, int Value)? pref, string steps)
     {
         GameProcess.AnswerConsent(work.Path);

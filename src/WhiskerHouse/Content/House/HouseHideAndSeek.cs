@@ -40,7 +40,12 @@ internal static class HouseHideAndSeek
     private static readonly Color SlotFace = new(0.98f, 0.95f, 0.88f, 0.92f);
 
     /// <summary>The spawner and the window; returns the window's asset for the briefing and the aggregator.</summary>
-    public static WindowAsset Build(EventPlaceContainer registry, NpcContainer npcs, Func<string, ObjectID> id)
+    public static WindowAsset Build(EventPlaceContainer registry, NpcContainer npcs, Func<string, ObjectID> id) =>
+        Build(registry, npcs, id, Hidden);
+
+    /// <summary>The same for a level's own hidden objects.</summary>
+    public static WindowAsset Build(EventPlaceContainer registry, NpcContainer npcs, Func<string, ObjectID> id,
+        (string Id, string Mission, Vector3 At, Color Color)[] hidden)
     {
         var spawners = DataAsset.Create<HideAndSeekSpawnerContainer>("HideAndSeekSpawnerContainer");
         var windows = DataAsset.Create<WindowContainer>("HideAndSeekWindowContainer");
@@ -48,33 +53,34 @@ internal static class HouseHideAndSeek
         spawner.AddComponent<HideAndSeekSpawner>(s =>
         {
             s.hideAndSeekContainer = spawners;
-            foreach (var mission in Hidden.Select(h => h.Mission).Distinct())
+            foreach (var mission in hidden.Select(h => h.Mission).Distinct())
                 s.hideAndSeekData.Add(DataAsset.Create<HideAndSeekData>(mission + "_Hidden", d =>
                 {
                     d.objectID = id(mission);
-                    d.spawnTemplate = new ObjectTemplate(mission + "_Hidden", () => BuildSet(mission, npcs, windows, id));
+                    d.spawnTemplate = new ObjectTemplate(mission + "_Hidden", () => BuildSet(mission, npcs, windows, id, hidden));
                 }));
         });
         registry.sceneObjects.Add(spawner);
 
-        var icons = Hidden.Select(h => DataAsset.Create<HideAndSeekObjectsDataIcons>(h.Id + "_Icon", i =>
+        var icons = hidden.Select(h => DataAsset.Create<HideAndSeekObjectsDataIcons>(h.Id + "_Icon", i =>
         {
             i.objectID = id(h.Id);
             i.iconBorder = Icon(h.Id + "_Border", Outline, outline: true);
             i.iconImage = Icon(h.Id + "_Picture", h.Color, outline: false);
         })).ToList();
-        var missions = Hidden.Select(h => h.Mission).Distinct().Select(id).ToList();
+        var missions = hidden.Select(h => h.Mission).Distinct().Select(id).ToList();
         var asset = DataAsset.Create<WindowAsset>(WindowId, a => a.id = WindowId);
         windows.windowAsset = asset;
         asset.mobileWindow = new ObjectTemplate(WindowId, () => BuildWindow(npcs, spawners, windows, icons, missions));
         return asset;
     }
 
-    private static SceneObject BuildSet(string mission, NpcContainer npcs, WindowContainer windows, Func<string, ObjectID> id)
+    private static SceneObject BuildSet(string mission, NpcContainer npcs, WindowContainer windows, Func<string, ObjectID> id,
+        (string Id, string Mission, Vector3 At, Color Color)[] hidden)
     {
         var root = new SceneObject(mission + "_Hidden");
         var relay = root.AddComponent<HideAndSeekTriggerProvider>();
-        foreach (var (name, owner, at, color) in Hidden)
+        foreach (var (name, owner, at, color) in hidden)
         {
             if (owner != mission) continue;
             var obj = Group(name, root.Transform);

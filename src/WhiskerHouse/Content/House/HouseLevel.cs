@@ -384,7 +384,7 @@ public sealed class HouseLevel : SceneRecipe
     }
 
     /// <summary>The on-screen sticks for touch screens (moving, turning the camera); hidden while a mouse turns the camera.</summary>
-    private static void BuildVirtualJoystick()
+    internal static void BuildVirtualJoystick()
     {
         var root = new SceneObject(CameraFollowExample.JoystickObjectName);
         root.AddComponent<Canvas>(c => c.SortOrder = 5);
@@ -406,12 +406,21 @@ public sealed class HouseLevel : SceneRecipe
         stick.Handle = knob.Rect;
     }
 
-    private static void BuildServices()
+    private static void BuildServices() =>
+        BuildServices(SceneName, SpawnPoint, HouseQuestGivers.Build, GameLocations.House2Unlock, GameLocations.HouseCompleted, "game_complete_unlock_house2", s => { });
+
+    /// <summary>
+    /// A house level's services: its registry and quest-givers, the missions with their timer and results, the
+    /// delayed-action timer, the player's input and cat, and the start that bakes the walkable grids.
+    /// </summary>
+    internal static Npc[] BuildServices(string sceneName, Vector3 spawnPoint, Func<EventPlaceContainer, Npc[]> buildGivers,
+        Mossgrove.LocationProgress.LocationDataUnlock? unlock, Mossgrove.LocationProgress.LocationDataUnlock? completed, string unlockLineKey,
+        Action<HouseLevelStart> start)
     {
         var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
         // The quest-givers come first: their marks then hear a give before the mission it starts, so the look of
         // the running mission (set by the start) is the one that stays.
-        var givers = HouseQuestGivers.Build(registry);
+        var givers = buildGivers(registry);
         var (missions, missionTimer) = HouseMissions.Build(registry, givers);
         QuestAnalytics.Add(givers, missions, missionTimer, GameCurrencies.Coins);
         new SceneObject("Timer").AddComponent<Timer>();
@@ -422,14 +431,19 @@ public sealed class HouseLevel : SceneRecipe
         // An offer window that opens over the level takes the cat's input until it closes.
         input.AddComponent<ActivateInputOnOffer>(a => a.playerInputManager = playerInput);
         var spawner = new SceneObject("CatSpawner");
-        spawner.Transform.Position = SpawnPoint;
+        spawner.Transform.Position = spawnPoint;
         spawner.Transform.Rotation = Quaternion.Identity;
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
         // The heads-up window gives the player the cat.
-        new SceneObject("LevelStart").AddComponent<HouseLevelStart>(s => s.GivesInput = false);
-        LevelResults.Build(givers, GameLocations.House2Unlock, GameLocations.HouseCompleted, "game_complete_unlock_house2");
-        ScreenAnalytics.AddShowScreen(SceneName);
+        new SceneObject("LevelStart").AddComponent<HouseLevelStart>(s =>
+        {
+            s.GivesInput = false;
+            start(s);
+        });
+        LevelResults.Build(givers, unlock, completed, unlockLineKey);
+        ScreenAnalytics.AddShowScreen(sceneName);
         ScreenAnalytics.AddLevelExit();
+        return givers;
     }
 
     /// <summary>Layer of the room zones: only the cat's layer touches it, so pushed props never change the room.</summary>

@@ -19,6 +19,12 @@ public sealed class HouseLevelStart : Behaviour
         LayerMask = ~(1 << CatTemplates.PlayerLayer),
     };
 
+    /// <summary>The level's name in the log.</summary>
+    public string LevelName { get; set; } = "House";
+
+    /// <summary>Whether the level has the owner and the dog, whose grids are baked too.</summary>
+    public bool BakesOwnerAndDog { get; set; } = true;
+
     /// <summary>Gives the player the cat at the start; off where a gameplay window takes the input.</summary>
     public bool GivesInput { get; set; } = true;
 
@@ -30,9 +36,12 @@ public sealed class HouseLevelStart : Behaviour
     protected override void OnStart()
     {
         Grid = NavigationSystem.For(SceneObject.Engine).Bake(GridSettings);
-        Log.Info($"House: walkable grid baked, {Grid.WalkableCellCount} of {Grid.Width * Grid.Depth} cells walkable.");
-        OwnerGrid = NavigationSystem.For(SceneObject.Engine).Bake(HouseOwner.GridSettings);
-        NavigationSystem.For(SceneObject.Engine).Bake(HouseDog.GridSettings);
+        Log.Info($"{LevelName}: walkable grid baked, {Grid.WalkableCellCount} of {Grid.Width * Grid.Depth} cells walkable.");
+        if (BakesOwnerAndDog)
+        {
+            OwnerGrid = NavigationSystem.For(SceneObject.Engine).Bake(HouseOwner.GridSettings);
+            NavigationSystem.For(SceneObject.Engine).Bake(HouseDog.GridSettings);
+        }
         if (GivesInput && SceneObject.FindFirst<PlayerInputManager>() is { } input)
         {
             input.EnablePlayerInput(true);

@@ -81,7 +81,7 @@ internal static class HouseProps
     {
         BuildDoors(house, givers);
         registry.sceneObjects.Add(BuildFish(house, yard));
-        registry.sceneObjects.Add(BuildDishes(house));
+        registry.sceneObjects.Add(BuildDishes(house, DishSpots));
     }
 
     // ---- doors ----------------------------------------------------------------------------
@@ -118,16 +118,24 @@ internal static class HouseProps
     private static SceneObject BuildFish(Transform house, Transform yard)
     {
         var props = Group("FishRows", house).Transform;
+        var spawner = FishRows(props, DefaultFishPoints);
+        var fish = spawner.GetComponent<FishSpawner>()!;
+        fish.finalMissionNpc1Container = Points(props, "FinalNpc1Fish", Npc1FishPoints);
+        fish.finalMissionNpc2Container = Points(yard, "FinalNpc2Fish", Npc2FishPoints.Select(p => (p.At, p.Yaw, 0f)));
+        fish.finalMissionNpc3Container = Points(props, "FinalNpc3Fish", Npc3FishPoints.Select(p => (p.At, p.Yaw, 0f)));
+        return spawner;
+    }
+
+    /// <summary>The fish spawner with its default rows, each point's row running along its yaw.</summary>
+    public static SceneObject FishRows(Transform props, (Vector3 At, float Yaw)[] points)
+    {
         var spawner = new SceneObject("FishSpawner");
         spawner.AddComponent<FishSpawner>(s =>
         {
             s.count = FishPerRow;
             s.dist = FishSpacing;
             s.FishTemplate = FishCoin.Template;
-            s.defaultFishContainter = Points(props, "DefaultFish", DefaultFishPoints.Select(p => (p.At, p.Yaw, 0f)));
-            s.finalMissionNpc1Container = Points(props, "FinalNpc1Fish", Npc1FishPoints);
-            s.finalMissionNpc2Container = Points(yard, "FinalNpc2Fish", Npc2FishPoints.Select(p => (p.At, p.Yaw, 0f)));
-            s.finalMissionNpc3Container = Points(props, "FinalNpc3Fish", Npc3FishPoints.Select(p => (p.At, p.Yaw, 0f)));
+            s.defaultFishContainter = Points(props, "DefaultFish", points.Select(p => (p.At, p.Yaw, 0f)));
         });
         return spawner;
     }
@@ -147,17 +155,18 @@ internal static class HouseProps
 
     // ---- dishes ---------------------------------------------------------------------------
 
-    private static SceneObject BuildDishes(Transform house)
+    /// <summary>The spawner of the breakable dishes standing at <paramref name="spots"/>, laid out fresh for every mission.</summary>
+    public static SceneObject BuildDishes(Transform house, (string Name, Vector3 At, DishKind Kind)[] spots)
     {
         var spawner = Group("GlassItemsSpawner", house);
-        spawner.AddComponent<GlassItemsSpawner>(s => s.ItemsTemplate = new ObjectTemplate("Dishes", BuildDishSet));
+        spawner.AddComponent<GlassItemsSpawner>(s => s.ItemsTemplate = new ObjectTemplate("Dishes", () => BuildDishSet(spots)));
         return spawner;
     }
 
-    private static SceneObject BuildDishSet()
+    private static SceneObject BuildDishSet((string Name, Vector3 At, DishKind Kind)[] spots)
     {
         var root = new SceneObject("Dishes");
-        foreach (var (name, at, kind) in DishSpots) Dish(root.Transform, name, at, kind);
+        foreach (var (name, at, kind) in spots) Dish(root.Transform, name, at, kind);
         return root;
     }
 

@@ -26,7 +26,19 @@ internal static class HouseQuestGivers
     // Pushok sits just through the dining-room door: on the hall side the camera of the spawn would stand in him.
     public static readonly Vector3 PushokSpot = new(4.75f, 0f, 6.9f);
 
-    public static Npc[] Build(EventPlaceContainer registry)
+    /// <summary>One quest-giver of a level: its object name, id, look, seat and missions.</summary>
+    public sealed record Giver(string Name, string CatID, CatLook Look, Vector3 Spot, float Yaw, HouseQuestMissions.Entry[] Missions);
+
+    public static Npc[] Build(EventPlaceContainer registry) =>
+        Build(registry,
+        [
+            new("Npc1", "murka", MurkaLook, MurkaSpot, 196f, HouseQuestMissions.Murka),
+            new("Npc2", "barsik", BarsikLook, BarsikSpot, 120f, HouseQuestMissions.Barsik),
+            new("Npc3", "pushok", PushokLook, PushokSpot, 90f, HouseQuestMissions.Pushok),
+        ], HouseHideAndSeek.Hidden);
+
+    /// <summary>A level's quest-givers with their briefing, the level's hidden objects and its windows.</summary>
+    public static Npc[] Build(EventPlaceContainer registry, Giver[] givers, (string Id, string Mission, Vector3 At, Color Color)[] hidden)
     {
         var ids = new Dictionary<string, ObjectID>(StringComparer.Ordinal);
         ObjectID Id(string name)
@@ -41,18 +53,14 @@ internal static class HouseQuestGivers
         var settings = SettingsScreen.Asset();
         var pause = PauseScreen.Asset(settings);
         var gameplay = GameplayHud.Asset(pause, dressRoom: null);
-        var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id);
-        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id), npcs, container, gameplay, hideAndSeek);
+        var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id, hidden);
+        var entries = givers.SelectMany(g => g.Missions);
+        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id, entries), npcs, container, gameplay, hideAndSeek);
         container.windowAsset = briefingAsset;
         BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings]);
 
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
-        Npc[] all =
-        [
-            QuestGiverCat.Build("Npc1", "murka", MurkaLook, MurkaSpot, 196f, HouseQuestMissions.Records(HouseQuestMissions.Murka, Id), briefing),
-            QuestGiverCat.Build("Npc2", "barsik", BarsikLook, BarsikSpot, 120f, HouseQuestMissions.Records(HouseQuestMissions.Barsik, Id), briefing),
-            QuestGiverCat.Build("Npc3", "pushok", PushokLook, PushokSpot, 90f, HouseQuestMissions.Records(HouseQuestMissions.Pushok, Id), briefing),
-        ];
+        var all = givers.Select(g => QuestGiverCat.Build(g.Name, g.CatID, g.Look, g.Spot, g.Yaw, HouseQuestMissions.Records(g.Missions, Id), briefing)).ToArray();
         foreach (var npc in all)
         {
             registry.sceneObjects.Add(npc.SceneObject);

@@ -127,8 +127,11 @@ public static class HouseQuestMissions
     public static string TextKey(string missionName, string part) => "mission_" + missionName.ToLowerInvariant() + "_" + part;
 
     /// <summary>The briefing of every mission, with the mission's id asset and its icon.</summary>
-    public static List<MissionViewData> Briefings(Func<string, ObjectID> id) =>
-        Entries.Select(e =>
+    public static List<MissionViewData> Briefings(Func<string, ObjectID> id) => Briefings(id, Entries);
+
+    /// <summary>The briefings of a level's own missions.</summary>
+    public static List<MissionViewData> Briefings(Func<string, ObjectID> id, IEnumerable<Entry> entries) =>
+        entries.Select(e =>
         {
             return DataAsset.Create<MissionViewData>("Briefing_" + e.Name, d =>
             {
