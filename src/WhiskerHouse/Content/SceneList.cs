@@ -13,5 +13,6 @@ internal static class SceneList
         yield return new SwitchLocationScene();
         yield return new OutsideLevel();
         yield return new House2Level();
+        yield return new TutorialScene();
     }
 }

@@ -104,5 +104,8 @@ internal static class GameStatics
         disableEnableObjects.ResetForTests();
         level_select.ResetForTests();
         drag_obj.ResetForTests();
+        TutorController.ResetForTests();
+        TObjects.ResetForTests();
+        TutorialOsX.ResetForTests();
     }
 }

@@ -1,0 +1,42 @@
+namespace WhiskerHouse.PlayTests.Content;
+
+/// <summary>
+/// The tutorial on a fresh data folder ("--scene Tutorial"): the frozen first run with its hint, the slides and the
+/// keyboard overlay, a key that starts the game, the slides closed, and a walk through the halfway trigger.
+/// </summary>
+public sealed class TutorialPlayTests
+{
+    [WindowFact]
+    public void The_first_run_waits_for_a_key_then_the_slides_switch_and_the_walk_reaches_halfway()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        string frozen = work.File("frozen.png"), slide = work.File("slide2.png"), half = work.File("halfway.png");
+        var script = work.File("tutorial.json");
+        File.WriteAllText(script, $$"""
+            [{"waitScene": "Tutorial"}, {"waitSeconds": 1.5}, {"screenshot": "{{frozen}}"}, {"wait": 3},
+             {"tap": "<Keyboard>/rightArrow", "frames": 3}, {"waitSeconds": 0.5}, {"screenshot": "{{slide}}"}, {"wait": 3},
+             {"tap": "<Keyboard>/escape", "frames": 3}, {"waitSeconds": 0.5},
+             {"press": "<Keyboard>/w"}, {"waitSeconds": 2.0}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.3}, {"screenshot": "{{half}}"}, {"wait": 3},
+             {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "Tutorial", "--input-script", script);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        Assert.Contains("Tutorial: mission 'Tutorial' is the current one.", run.Log);
+        Assert.Contains("Tutorial overlay ended.", run.Log);
+        Assert.Contains("Tutorial: the slides are closed.", run.Log);
+        Assert.Contains("Tutorial: halfway, the finish is shown.", run.Log);
+        Assert.DoesNotContain("GamePlayUI/Exit Started", run.Log);
+
+        // Frozen: the dark "Press any key" strip at the top and the overlay's keyboard lit in orange at the bottom left.
+        var first = PngImage.Load(frozen);
+        Assert.True(Pixels.CountColour(first, 90, 500, 500, 660, (r, g, b) => r > 220 && g is > 140 and < 200 && b < 90) > 3000, "No lit keys on the overlay.");
+        Assert.True(Pixels.Count(first, 390, 125, 890, 185, l => l > 170) > 400, "No 'Press any key' hint.");
+        // The slides' card in the middle.
+        Assert.True(Pixels.CountColour(PngImage.Load(slide), 345, 150, 935, 515, (r, g, b) => r > 240 && g > 228 && b > 200 && b < 235) > 60000, "No slides card.");
+        // After closing the slides the card is gone and the yellow ring lies ahead on the path.
+        Assert.True(Pixels.CountColour(PngImage.Load(half), 300, 250, 980, 600, (r, g, b) => r > 230 && g > 220 && b < 120) > 3000, "No gold ring ahead.");
+    }
+}
