@@ -82,6 +82,8 @@ internal static class GameStatics
         fishesController.ResetForTests();
         GameCurrencies.ResetForTests();
         GameLocations.ResetForTests();
+        EnergyForGame.ResetForTests();
+        PlayerPrefsController.ResetForTests();
         BlockManager.ResetForTests();
         BlockEventManager.ResetForTests();
         moveScrollView.ResetForTests();

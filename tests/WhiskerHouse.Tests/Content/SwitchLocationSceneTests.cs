@@ -12,8 +12,22 @@ public sealed class SwitchLocationSceneTests : EngineTest
     public SwitchLocationSceneTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
     {
         ConfigContent.Register(Engine.Resources);
+        Hearth.Input.InputSystem.Install(Engine);
         Engine.Scenes.Register(new SwitchLocationScene());
+        // Stand-ins for the scenes a Play goes to: only the request is looked at.
+        Engine.Scenes.Register(new Empty("Loading"));
+        Engine.Scenes.Register(new Empty(GameLocations.House));
     }
+
+    private sealed class Empty(string name) : SceneRecipe
+    {
+        public override string Name => name;
+        public override void Build(Scene scene) { }
+    }
+
+    private static Button PlayOf(string card) => Card(card).buttonPlay!.GetComponent<Button>()!;
+    private static SceneObject EnergyWindow =>
+        SceneObject.FindAll<Image>(includeInactive: true).Single(i => i.Name == EnergyPanels.WindowName).SceneObject;
 
     private void Load()
     {
@@ -94,5 +108,44 @@ public sealed class SwitchLocationSceneTests : EngineTest
 
         Assert.Equal("Open {2} first", view.textLock!.Text);
         Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("shown as written"));
+    }
+
+    [Fact]
+    public void Play_with_an_attempt_spends_it_and_loads_the_house_and_without_one_opens_the_energy_window()
+    {
+        Preferences.SetString(PlayerPrefsController.KeyPrefsEnergy, "<energyingame_date>2999-01-01T00:00:00</energyingame_date><energyingame_count>0.21</energyingame_count>");
+        Load();
+        Assert.Equal(1, EnergyForGame.Inst!.GetCountAttempts());
+
+        PlayOf(SwitchLocationScene.HouseCardName).Press();
+
+        Assert.Equal(0, EnergyForGame.Inst.GetCountAttempts());
+        Assert.Equal(GameLocations.House, VantorDev.LoadSceneManager.LoadSceneController.NextSceneLoad);
+        Assert.Equal(GameLocations.House, Preferences.GetString(LocationSelectInput.LastPlayedKey));
+        Assert.False(EnergyWindow.ActiveSelf);
+
+        // Back on the location select after the loading scene.
+        Step(5);
+        Engine.Scenes.LoadNow(SwitchLocationScene.SceneName);
+        Step(2);
+        Assert.Equal(0, EnergyForGame.Inst!.GetCountAttempts());
+        PlayOf(SwitchLocationScene.HouseCardName).Press();
+
+        Assert.True(EnergyWindow.ActiveSelf);
+        Assert.Contains(LogSink.Entries, e => e.Message == "Energy: one attempt spent, 0 left.");
+    }
+
+    [Fact]
+    public void Enter_plays_the_house_at_first_and_Back_asks_for_the_cat_select()
+    {
+        Load();
+        var input = SceneObject.FindFirst<LocationSelectInput>()!;
+
+        input.PlayLast();
+        Assert.Equal(4, EnergyForGame.Inst!.GetCountAttempts());
+        Assert.Equal(GameLocations.House, VantorDev.LoadSceneManager.LoadSceneController.NextSceneLoad);
+
+        input.Back();
+        Assert.Contains(LogSink.Entries, e => e.Message == "Location select: back to 'SwitchCat'.");
     }
 }

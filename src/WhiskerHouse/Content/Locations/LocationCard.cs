@@ -9,8 +9,8 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// One location's card on the location-select screen: its picture, its name, and under them either Play (which
-/// loads the location) or the locked button with a padlock, whose click shows the locked message beneath the
-/// card and fades it out.
+/// spends an attempt and loads the location, or opens the energy window without one) or the locked button with a
+/// padlock, whose click shows the locked message beneath the card and fades it out.
 /// </summary>
 internal static class LocationCard
 {
@@ -27,7 +27,8 @@ internal static class LocationCard
 
     public sealed record Spec(string Name, string Scene, string TitleKey, UiSprite Picture, LocationDataUnlock? Unlock, AdapterConfigBool? RemoteUnlock);
 
-    public static LocationUnlockView Build(Component parent, Spec spec, Vector2 position)
+    /// <summary>The card; its Play checks the energy, then clicks its hidden play button (spend and load) or <paramref name="energyWindow"/>.</summary>
+    public static LocationUnlockView Build(Component parent, Spec spec, Vector2 position, Button energyWindow, out Button play, out Button hiddenPlay)
     {
         var card = UiBuild.Panel(parent, spec.Name, new Vector2(0.5f, 0.5f), Size, position, Face, SpriteShapes.RoundedPanel(30));
         var picture = UiBuild.Add<Image>(card, "Picture", new Vector2(0.5f, 1f), new Vector2(400, 400), new Vector2(0, -230));
@@ -35,8 +36,15 @@ internal static class LocationCard
         picture.RaycastTarget = false;
         UiBuild.LocalizedText(card, "Title", new Vector2(0, -130), new Vector2(520, 70), "[" + spec.TitleKey + "]", 50, Ink);
 
-        var play = UiBuild.LabelButton(card, PlayName, new Vector2(0.5f, 0f), new Vector2(320, 100), new Vector2(0, 80), Green, "[location_play]", 44);
-        play.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(spec.Scene));
+        play = UiBuild.LabelButton(card, PlayName, new Vector2(0.5f, 0f), new Vector2(320, 100), new Vector2(0, 80), Green, "[location_play]", 44);
+        var hidden = EnergyPanels.HiddenButton(card, "HiddenPlay");
+        hidden.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(spec.Scene));
+        hiddenPlay = hidden;
+        play.SceneObject.AddComponent<EnergyCheckButton>(b =>
+        {
+            b.playButton = hidden;
+            b.energyButton = energyWindow;
+        });
         var lockButton = UiBuild.Panel(card, LockName, new Vector2(0.5f, 0f), new Vector2(320, 100), new Vector2(0, 80), Locked, SpriteShapes.RoundedPanel(22));
         lockButton.SceneObject.AddComponent<Button>();
         var padlock = UiBuild.Add<Image>(lockButton, "Padlock", new Vector2(0.5f, 0.5f), new Vector2(70, 70), Vector2.Zero);
@@ -50,13 +58,14 @@ internal static class LocationCard
         // The message's backing fades with its text.
         message.SceneObject.AddComponent<FollowTextAlpha>(f => { f.text = text; f.back = message; f.backColor = MessageBack; });
 
+        var playObject = play.SceneObject;
         return card.SceneObject.AddComponent<LocationUnlockView>(v =>
         {
             v.nextScene = new SceneNameInfo(spec.Scene);
             v.locationDataUnlock = spec.Unlock;
             v.isDataParceZorv = spec.RemoteUnlock is not null;
             v.locationUnlock = spec.RemoteUnlock;
-            v.buttonPlay = play.SceneObject;
+            v.buttonPlay = playObject;
             v.buttonLock = lockButton.SceneObject;
             v.textLock = text;
             v.localizeLockedText = "location_locked";

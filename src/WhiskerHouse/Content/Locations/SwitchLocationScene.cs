@@ -2,13 +2,15 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using VantorDev.ConfigsAdapter;
+using VantorDev.LoadSceneManager;
 
 namespace WhiskerHouse;
 
 /// <summary>
 /// "SwitchLocation", the location select: a map of meadow with a path of paw prints from the first house's card
-/// to the cottage's. A card plays its location when open; the cottage stays locked until every mission of the
-/// first house is done (or the configuration opens it).
+/// to the cottage's. A card plays its location when open, for one of the five energy attempts (the bar at the top
+/// left); without one its Play opens the energy window. The cottage stays locked until every mission of the first
+/// house is done (or the configuration opens it). Back (or Escape) returns to the cat select.
 /// </summary>
 internal sealed class SwitchLocationScene : SceneRecipe
 {
@@ -22,6 +24,7 @@ internal sealed class SwitchLocationScene : SceneRecipe
     private static readonly Color MeadowDark = new(0.47f, 0.7f, 0.4f);
     private static readonly Color PathPaw = new(0.93f, 0.86f, 0.68f, 0.85f);
     private static readonly Color Title = new(1f, 0.97f, 0.9f);
+    private static readonly Color BackBrown = new(0.55f, 0.38f, 0.25f);
     private static readonly Color TitleShadow = new(0.25f, 0.35f, 0.2f, 0.75f);
 
     public override string Name => SceneName;
@@ -36,9 +39,21 @@ internal sealed class SwitchLocationScene : SceneRecipe
         UiBuild.LocalizedText(canvas, "TitleShadow", new Vector2(4, 454), new Vector2(1200, 120), "[location_select_title]", 80, TitleShadow);
         UiBuild.LocalizedText(canvas, "Title", new Vector2(0, 460), new Vector2(1200, 120), "[location_select_title]", 80, Title);
 
-        LocationCard.Build(canvas, new LocationCard.Spec(HouseCardName, GameLocations.House, "location_card_house", LocationPictures.House, null, null), HouseCardAt);
+        var map = canvas.SceneObject.AddComponent<MapManager>();
+        var openEnergy = EnergyPanels.HiddenButton(canvas, "OpenEnergyWindow");
+        var input = canvas.SceneObject.AddComponent<LocationSelectInput>();
+        void Card(LocationCard.Spec spec, Vector2 at)
+        {
+            LocationCard.Build(canvas, spec, at, openEnergy, out var play, out var hidden);
+            map.playButtons.Add(hidden);
+            input.locations.Add((spec.Scene, play, hidden));
+        }
+        Card(new LocationCard.Spec(HouseCardName, GameLocations.House, "location_card_house", LocationPictures.House, null, null), HouseCardAt);
         var remote = ConfigContent.Load<AdapterConfigBool>(ConfigContent.BalanceFolder, ConfigContent.House2Unlock);
-        LocationCard.Build(canvas, new LocationCard.Spec(House2CardName, GameLocations.House2, "location_card_house2", LocationPictures.Cottage, GameLocations.House2Unlock, remote), House2CardAt);
+        Card(new LocationCard.Spec(House2CardName, GameLocations.House2, "location_card_house2", LocationPictures.Cottage, GameLocations.House2Unlock, remote), House2CardAt);
+        var back = UiBuild.LabelButton(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(240, 90), new Vector2(160, 80), BackBrown, "[location_back]", 40);
+        back.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(LocationSelectInput.BackScene));
+        EnergyPanels.Build(canvas, map, openEnergy);
         FocusPause.AddTo(scene);
     }
 
