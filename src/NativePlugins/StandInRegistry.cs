@@ -18,6 +18,7 @@ public static class StandInRegistry
         // The ad plugin hears what the game reports to analytics, as the real one does.
         JavaRuntime.Register(new AdStandIn(analytics, debug));
         JavaRuntime.Register(new PurchaseStandIn(() => engine.Application.DataDirectory, debug));
-        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase.");
+        JavaRuntime.Register(new ReviewsStandIn(() => engine.Application.DataDirectory, debug));
+        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase, VantorReviewsManager.");
     }
 }

@@ -24,6 +24,7 @@ internal static class AppContent
         if (options.Scene == Samples.CarouselSampleScene.SceneName) engine.Scenes.Register(new Samples.CarouselSampleScene());
         if (options.Scene == ConfigSampleScene.SceneName) engine.Scenes.Register(new ConfigSampleScene());
         if (options.Scene == Samples.StoreSampleScene.SceneName) engine.Scenes.Register(new Samples.StoreSampleScene());
+        if (options.Scene == Samples.ServicesSampleScene.SceneName) engine.Scenes.Register(new Samples.ServicesSampleScene());
         if (options.Scene == Samples.AbilitiesSampleScene.SceneName) engine.Scenes.Register(new Samples.AbilitiesSampleScene());
         if (options.Scene == Samples.RadarSampleScene.SceneName) engine.Scenes.Register(new Samples.RadarSampleScene());
         if (options.Scene == Samples.LegacySampleScene.SceneName) engine.Scenes.Register(new Samples.LegacySampleScene());

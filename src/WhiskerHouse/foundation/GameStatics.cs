@@ -36,6 +36,10 @@ internal static class GameStatics
         StoreObjects.TestStore = TestStoreChoice.None;
         RoroZiz.BridgeStore.ContainerInAppHandlers.ResetForTests();
         SubManager.ResetForTests();
+        ReviewsManager.RateUs.ResetForTests();
+        VantorDev.DailyBonusManager.DateTimeUTCRequestManager.ResetForTests();
+        VantorDev.DailyBonusManager.ContainerConsumableBonusHandlers.ResetForTests();
+        DailyBonusContent.ResetForTests();
         RoroZiz.InterstitialManager.InterstitialEventManager.ResetEventsForTests();
         RoroZiz.Store.GenericSingletonClass<RoroZiz.Store.InternetChecker>.ResetInstanceForTests();
         QSTconfigsHandler.ResetForTests();

@@ -41,6 +41,7 @@ internal sealed class LoadingScene : SceneRecipe
             g.conditions.Add(DataAsset.Create<ConditionBridgeStore>("ConditionBridgeStore", c => c.timeOutCondition = StoreConditionTimeOut));
         });
         StoreObjects.Build();
+        ServiceObjects.Build();
         controller.AddComponent<LoadSceneController>(c =>
         {
             c.firstNextScene = "Menu";

@@ -40,6 +40,8 @@ internal sealed class MenuScene : SceneRecipe
         LogConsoleButton.AddTo(canvas, new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130));
         BuildConfiguredParts(canvas);
         MenuScreen.Build(canvas.SceneObject);
+        new SceneObject("ReviewsManager").AddComponent<ReviewsManager.RateUs>();
+        DailyBonusPanel.Build(canvas, new Vector2(1f, 0.5f), new Vector2(-320, -60));
     }
 
     /// <summary>The news line over the lawn and the applied configuration's version in the bottom-right corner.</summary>
