@@ -114,6 +114,11 @@ public class DateTimeUTCRequestManager : Behaviour, IDateTimeUTCRequestManager
                 : string.Format(CultureInfo.InvariantCulture, "[Webrequest] error {0}", result.Error));
             return null;
         }
+        if (result.Text.Length == 0)
+        {
+            Log.Error("World clock: the reply is empty; the clock stays unset.");
+            return null;
+        }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[Webrequest] successful={0}", Short(result.Text)));
         return result.Text;
     }
