@@ -27,6 +27,8 @@ public sealed class GameCopy : IDisposable
         if (Directory.Exists(Path.Combine(from, natives))) CopyTree(Path.Combine(from, natives), Path.Combine(AppDirectory, natives));
     }
 
+    public string AppDll => Path.Combine(AppDirectory, "WhiskerHouse.App.dll");
+
     public string Root { get; }
     public string AppDirectory { get; }
     public string DataDirectory { get; }

@@ -43,7 +43,11 @@ public static class DailyBonusPanel
             .Alignment = BoxAlignment.MiddleRight;
         var next = UiBuild.Text(panel, "Bonus next date", StoreUi.Middle, new Vector2(300, 36), new Vector2(115, -85), "", 22, Ink);
         next.Alignment = BoxAlignment.MiddleLeft;
-        next.SceneObject.AddComponent<BonusReleaseDateView>(v => v.abstractBonus = item);
+        next.SceneObject.AddComponent<BonusReleaseDateView>(v =>
+        {
+            v.abstractBonus = item;
+            v.neverTakenText = Localizator.GetString("bonus_now");
+        });
         return panel;
     }
 }

@@ -102,14 +102,14 @@ public class DateTimeUTCRequestManager : Behaviour, IDateTimeUTCRequestManager
     {
         if (!request.IsCompletedSuccessfully)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "[Webrequest] error on url={0}; error={1}", url, request.Exception?.GetBaseException().Message));
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "[Webrequest] error on url={0}; error={1}", url, request.Exception?.GetBaseException().Message));
             return null;
         }
         var result = request.Result;
         if (!result.Success || result.StatusCode is < 200 or > 299)
         {
-            // Any status but 2xx fails, not only 400 and 502.
-            Log.Error(result.StatusCode == 0
+            // Any status but 2xx fails, not only 400 and 502. An offline device is expected: a warning, and the next try.
+            Log.Warning(result.StatusCode == 0
                 ? string.Format(CultureInfo.InvariantCulture, "[Webrequest] error on url={0}; error={1}", url, result.Error)
                 : string.Format(CultureInfo.InvariantCulture, "[Webrequest] error {0}", result.Error));
             return null;

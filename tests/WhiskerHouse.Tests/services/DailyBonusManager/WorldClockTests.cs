@@ -43,7 +43,7 @@ public sealed class WorldClockTests : EngineTest
         if (time.Length == 0)
         {
             Assert.Empty(sent);
-            Assert.NotEmpty(LogSink.Errors);
+            Assert.Contains(LogSink.Messages, m => m.StartsWith("[Webrequest] error", StringComparison.Ordinal) || m.StartsWith("World clock:", StringComparison.Ordinal));
             return;
         }
         var expected = DateTime.ParseExact(time, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
@@ -69,7 +69,7 @@ public sealed class WorldClockTests : EngineTest
         int asked = 0;
         using var server = new LoopbackConfigServer(_ => ++asked == 1 ? new(502, "busy") : new(200, """{"currentDateTime":"2024-03-05T07:08-05:00"}"""));
         Clock(server.BaseAddress + DateTimeUTCRequestManager.TimePath);
-        RealTimeWait.Until(() => LogSink.Errors.Any(), Limit, () => Step());
+        RealTimeWait.Until(() => LogSink.Messages.Any(m => m.StartsWith("[Webrequest] error", StringComparison.Ordinal)), Limit, () => Step());
         Step(59 * 60);
         Assert.Single(server.Requests);
         Step(2 * 60);
