@@ -16,6 +16,7 @@ internal static class MenuScreen
     public const int SortOrder = 2;
     private static readonly Vector2 ButtonSize = new(460, 96);
     private static readonly Color LoadingInk = new(1f, 0.97f, 0.9f);
+    private static readonly Color ShopAccent = new(0.72f, 0.42f, 0.05f);
 
     public static void Build(SceneObject title)
     {
@@ -117,21 +118,21 @@ internal static class MenuScreen
         pairs[3].GetComponent<Button>()!.OnClick.AddListener(() => { settings.SetMusicEnabled(true); menu.OnMusicDisabledButton_Click(); });
     }
 
-    /// <summary>The shop: the fish balance (the store's goods join it when the store is built) and a close button.</summary>
+    /// <summary>The shop: the fish balance, the fish packs with their prices and buy buttons, and a close button.</summary>
     private static SceneObject ShopPanel(Canvas canvas)
     {
         var root = SceneObject.Create("ShopPanel", canvas.Transform);
         root.AddComponent<UiRect>();
-        var card = MenuWidgets.Card(root, new Vector2(820, 560));
+        var card = MenuWidgets.Card(root, new Vector2(880, 720));
         MenuWidgets.Title(card, "[menu_shop]", -70);
-        var fish = UiBuild.Add<Image>(card, "Fish", new Vector2(0.5f, 0.5f), new Vector2(110, 110), new Vector2(-90, 60));
+        var fish = UiBuild.Add<Image>(card, "Fish", new Vector2(0.5f, 0.5f), new Vector2(100, 100), new Vector2(-90, 170));
         fish.Sprite = SpriteShapes.Fish;
         fish.Color = new Color(0.3f, 0.6f, 0.9f);
-        var count = UiBuild.Text(card, "FishCount", new Vector2(0.5f, 0.5f), new Vector2(220, 100), new Vector2(70, 60), "0", 64, MenuWidgets.Ink, bold: true);
+        var count = UiBuild.Text(card, "FishCount", new Vector2(0.5f, 0.5f), new Vector2(220, 100), new Vector2(70, 170), "0", 64, MenuWidgets.Ink, bold: true);
         count.SceneObject.AddComponent<fishesController>(f => { f.key = MissionProgressController.FISHES_KEY; f.scoreSpr = count; });
-        var note = UiBuild.Text(card, "Note", new Vector2(0.5f, 0.5f), new Vector2(700, 100), new Vector2(0, -50), "[shop_fish_note]", 32, MenuWidgets.Ink);
-        note.SceneObject.AddComponent<LocalizeUIText>();
+        // The close button first: the menu finds it as the panel's first button.
         MenuWidgets.Button(card, "CloseShop", new Vector2(0.5f, 0f), new Vector2(380, 96), new Vector2(0, 80), MenuWidgets.ButtonGreen, "[menu_back]", Key.Backspace, "Bksp");
+        FishShopPanel.Rows(card, 60, MenuWidgets.Ink, ShopAccent);
         return root;
     }
 }

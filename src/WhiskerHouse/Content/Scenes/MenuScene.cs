@@ -39,6 +39,9 @@ internal sealed class MenuScene : SceneRecipe
         // Six taps on the title ask for the log console.
         LogConsoleButton.AddTo(canvas, new Vector2(0.5f, 1f), new Vector2(1400, 160), new Vector2(0, -130));
         BuildConfiguredParts(canvas);
+        // Started on its own (a developer start), the menu brings the run's store and services that "Loading" builds.
+        if (RoroZiz.Store.StoreManager.Instance == null) StoreObjects.Build();
+        ServiceObjects.Build();
         MenuScreen.Build(canvas.SceneObject);
         new SceneObject("ReviewsManager").AddComponent<ReviewsManager.RateUs>();
         DailyBonusPanel.Build(canvas, new Vector2(1f, 0.5f), new Vector2(-320, -60));

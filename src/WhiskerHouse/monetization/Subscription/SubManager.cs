@@ -47,6 +47,7 @@ public class SubManager : Behaviour
         btnBuySubscription?.OnClick.AddListener(BuySubscription);
         btnTermUs?.OnClick.AddListener(OpenTerms);
         StoreManager.onInit += RefreshWhenOpen;
+        MenuManager.onSubscription += OnOpenWindow;
     }
 
     protected override void OnDestroy()
@@ -58,6 +59,7 @@ public class SubManager : Behaviour
         btnBuySubscription?.OnClick.RemoveListener(BuySubscription);
         btnTermUs?.OnClick.RemoveListener(OpenTerms);
         StoreManager.onInit -= RefreshWhenOpen;
+        MenuManager.onSubscription -= OnOpenWindow;
     }
 
     public bool IsOpen => window != null && window.ActiveSelf;
