@@ -86,8 +86,11 @@ public sealed class InAppViewTests : InAppTest
             s.itemSub = Club;
             s.btnTermUs = termsButton;
         });
+        var noAds = new SceneObject("No ads").AddComponent<Button>();
+        new SceneObject("Menu").AddComponent<MenuManager>(m => m.btnNoAds = noAds);
         Step();
-        sub.OnOpenWindow();
+        noAds.OnClick.Invoke();
+        Assert.True(window.ActiveSelf);
         sub.OnOpenWindow();
         Assert.True(window.ActiveSelf);
         Assert.Equal("…", price.Text);
