@@ -15,4 +15,12 @@ public static class LogAssert
             .ToArray();
         Assert.True(bad.Length == 0, "The log has errors:\n" + string.Join("\n", bad) + "\n--- stderr ---\n" + run.Errors);
     }
+
+    /// <summary>How many times a text occurs in a log.</summary>
+    public static int Count(string log, string part)
+    {
+        int n = 0;
+        for (int i = log.IndexOf(part, StringComparison.Ordinal); i >= 0; i = log.IndexOf(part, i + part.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
 }

@@ -35,6 +35,10 @@ public static class Pixels
         return n;
     }
 
+    /// <summary>Counts the gold pixels of a rectangle (the game's price and balance texts).</summary>
+    public static int CountGold(PngImage image, int x0, int y0, int x1, int y1) =>
+        CountColour(image, x0, y0, x1, y1, (r, g, b) => r > 200 && g > 150 && b < 140);
+
     public static int DistinctColours(PngImage image)
     {
         var set = new HashSet<int>();

@@ -1,4 +1,3 @@
-using System.Text.Json;
 
 namespace WhiskerHouse.PlayTests.Monetization;
 
@@ -42,16 +41,16 @@ public sealed class StoreSamplePlayTests
         Assert.Contains("[VantorTibPurchase stand-in] sends updatePurchaseProducts(", run.Log);
         Assert.Contains("[STORE]: Store inited", run.Log);
         Assert.Contains("[VantorTibPurchase stand-in] sends viewDidPresent()", run.Log);
-        Assert.Equal(1, Count(run.Log, Success));
-        Assert.Equal(1, Count(run.Log, Granted));
+        Assert.Equal(1, LogAssert.Count(run.Log, Success));
+        Assert.Equal(1, LogAssert.Count(run.Log, Granted));
         Assert.Contains("of fish_pack_small granted (30 fishes)", run.Log);
         Assert.DoesNotContain("cancelled", run.Log);
-        Assert.Equal(PackFish, StoredFish(work.Path));
+        Assert.Equal(PackFish, SavedPreferences.Int(work.Path, "fishes"));
 
         // The price column holds the store's prices and the club's rows their prices a month (gold text).
         var list = PngImage.Load(listed);
-        Assert.True(Gold(list, 487, 180, 673, 590) > 600, "No prices in the price column.");
-        Assert.True(Gold(list, 700, 450, 790, 590) > 60, "No prices a month beside the club's rows.");
+        Assert.True(Pixels.CountGold(list, 487, 180, 673, 590) > 600, "No prices in the price column.");
+        Assert.True(Pixels.CountGold(list, 700, 450, 790, 590) > 60, "No prices a month beside the club's rows.");
         Pixels.AssertAt(list, 1013, 190, "the green Buy button", (r, g, b) => g > 130 && g > r + 40 && g > b + 40);
 
         var open = PngImage.Load(dialog);
@@ -61,8 +60,8 @@ public sealed class StoreSamplePlayTests
         // The wallet's "0" became "30": more gold in the balance at the top right.
         var after = PngImage.Load(bought);
         Pixels.AssertAt(after, 640, 150, "the list again, the dialog gone", (r, g, b) => r < 90 && g < 90 && b < 110);
-        int before = Gold(list, 1150, 25, 1215, 55);
-        int now = Gold(after, 1150, 25, 1215, 55);
+        int before = Pixels.CountGold(list, 1150, 25, 1215, 55);
+        int now = Pixels.CountGold(after, 1150, 25, 1215, 55);
         Assert.True(before > 20 && now > before * 3 / 2, $"The wallet did not grow on screen ({before} then {now} gold pixels).");
     }
 
@@ -79,8 +78,8 @@ public sealed class StoreSamplePlayTests
         var first = GameProcess.RunWindowed(work.Path, "--scene", "store-sample", "--plugin-debug", "--input-script", script);
         Assert.True(first.ExitCode == 0, $"Exit code {first.ExitCode}\n{first.Output}\n{first.Errors}");
         Assert.Contains("fish_pack_small is pending", first.Log);
-        Assert.Equal(0, Count(first.Log, Granted));
-        Assert.Equal(0, StoredFish(work.Path));
+        Assert.Equal(0, LogAssert.Count(first.Log, Granted));
+        Assert.Equal(0, SavedPreferences.Int(work.Path, "fishes"));
 
         // The payment finished outside the game: the next start completes it.
         File.Delete(settings);
@@ -88,34 +87,15 @@ public sealed class StoreSamplePlayTests
             "--headless", "--realtime", "--frames", "1800", "--until", Granted, "--scene", "store-sample");
         Assert.True(second.ExitCode == 0, $"Exit code {second.ExitCode}\n{second.Output}\n{second.Errors}");
         LogAssert.Clean(second);
-        Assert.Equal(1, Count(second.Log, Granted));
-        Assert.Equal(PackFish, StoredFish(work.Path));
+        Assert.Equal(1, LogAssert.Count(second.Log, Granted));
+        Assert.Equal(PackFish, SavedPreferences.Int(work.Path, "fishes"));
 
         var third = GameProcess.RunDirect(work.Path, new Dictionary<string, string?>(),
             "--headless", "--realtime", "--frames", "1800", "--until", "[STORE]: Store inited", "--scene", "store-sample");
         Assert.Contains("[STORE]: Store inited", third.Log);
-        Assert.Equal(0, Count(third.Log, Granted));
-        Assert.Equal(PackFish, StoredFish(work.Path));
-    }
-
-    private static int Gold(PngImage image, int x0, int y0, int x1, int y1) =>
-        Pixels.CountColour(image, x0, y0, x1, y1, (r, g, b) => r > 200 && g > 150 && b < 140);
-
-    // The fish kept in the run's preference file.
-    private static int StoredFish(string workDir)
-    {
-        string path = Path.Combine(workDir, "data", "prefs.json");
-        if (!File.Exists(path)) return 0;
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
-        return doc.RootElement.GetProperty("values").TryGetProperty("fishes", out var fishes) ? fishes.GetProperty("int").GetInt32() : 0;
+        Assert.Equal(0, LogAssert.Count(third.Log, Granted));
+        Assert.Equal(PackFish, SavedPreferences.Int(work.Path, "fishes"));
     }
 
     private static string Escape(string path) => path.Replace("\\", "\\\\");
-
-    private static int Count(string text, string part)
-    {
-        int n = 0;
-        for (int i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + part.Length, StringComparison.Ordinal)) n++;
-        return n;
-    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using WhiskerHouse.PlayTests.Config;
 using WhiskerHouse.Tests.Config;
 
@@ -43,9 +42,9 @@ public sealed class ServicesSamplePlayTests
         LogAssert.Clean(run);
         Assert.Equal("/api/json/est/now", Assert.Single(server.Requests).Path);
         Assert.Contains("World clock: the time is 2024-03-05 12:08:00 UTC", run.Log);
-        Assert.Equal(1, Count(run.Log, Granted));
+        Assert.Equal(1, LogAssert.Count(run.Log, Granted));
         Assert.Contains("the next one at 2024-03-06 12:08:", run.Log);
-        Assert.Equal(50, StoredFish(work.Path));
+        Assert.Equal(50, SavedPreferences.Int(work.Path, "fishes"));
         Assert.Contains("Reviews Manager: Window rate us appeared", run.Log);
         Assert.Contains("Reviews Manager: Window rate us closed", run.Log);
 
@@ -53,7 +52,7 @@ public sealed class ServicesSamplePlayTests
         var a = PngImage.Load(before);
         var b = PngImage.Load(taken);
         Assert.True(Green(b, 460, 285, 545, 320) > 40, "No +50 beside the bonus button.");
-        Assert.True(Gold(b, 1150, 25, 1215, 55) > Gold(a, 1150, 25, 1215, 55) * 3 / 2, "The wallet did not grow on screen.");
+        Assert.True(Pixels.CountGold(b, 1150, 25, 1215, 55) > Pixels.CountGold(a, 1150, 25, 1215, 55) * 3 / 2, "The wallet did not grow on screen.");
         Assert.True(Pixels.Count(b, 300, 336, 450, 358, l => l > 180) > 60, "No countdown under the bonus button.");
 
         var c = PngImage.Load(prompt);
@@ -76,34 +75,17 @@ public sealed class ServicesSamplePlayTests
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("[Webrequest] error on url=" + Packaged, run.Log);
         Assert.Contains("Daily bonus fishes: waiting for the world-clock time", run.Log);
-        Assert.Equal(0, Count(run.Log, Granted));
-        Assert.Equal(0, StoredFish(work.Path));
+        Assert.Equal(0, LogAssert.Count(run.Log, Granted));
+        Assert.Equal(0, SavedPreferences.Int(work.Path, "fishes"));
 
         // "Waiting for the world clock..." runs wider than a countdown would.
         var shot = PngImage.Load(waiting);
         Assert.True(Pixels.Count(shot, 215, 336, 295, 358, l => l > 180) > 20, "The bonus does not say it waits.");
     }
 
-    private static int Gold(PngImage image, int x0, int y0, int x1, int y1) =>
-        Pixels.CountColour(image, x0, y0, x1, y1, (r, g, b) => r > 200 && g > 150 && b < 140);
-
     private static int Green(PngImage image, int x0, int y0, int x1, int y1) =>
         Pixels.CountColour(image, x0, y0, x1, y1, (r, g, b) => g > 200 && r < 160 && b < 160);
 
-    private static int StoredFish(string workDir)
-    {
-        string path = Path.Combine(workDir, "data", "prefs.json");
-        if (!File.Exists(path)) return 0;
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
-        return doc.RootElement.GetProperty("values").TryGetProperty("fishes", out var fishes) ? fishes.GetProperty("int").GetInt32() : 0;
-    }
 
     private static string Escape(string path) => path.Replace("\\", "\\\\");
-
-    private static int Count(string text, string part)
-    {
-        int n = 0;
-        for (int i = text.IndexOf(part, StringComparison.Ordinal); i >= 0; i = text.IndexOf(part, i + part.Length, StringComparison.Ordinal)) n++;
-        return n;
-    }
 }
