@@ -53,6 +53,8 @@ public class MissionManager : Behaviour, IMissionEventTrigger
     protected override void OnStart()
     {
         AllMissions.isMissionActiveNow = false;
+        // A level was played this run: the energy no longer fills for the time away.
+        EnergyForGame.FreezTimeEnergy = true;
         Time.TimeScale = 1f;
     }
 

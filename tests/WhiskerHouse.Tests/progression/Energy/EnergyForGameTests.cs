@@ -122,6 +122,21 @@ public sealed class EnergyForGameTests : EngineTest
         Assert.Equal(count, energy.CountEnergy, 3);
     }
 
+    [Fact]
+    public void A_level_played_this_run_keeps_the_time_away_fill_off()
+    {
+        Record(0.2f, Now);
+        clock = Now.AddMinutes(30);
+        new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
+        new SceneObject("MissionManager").AddComponent<MissionManager>();
+        Step();
+
+        Build();
+
+        Assert.True(EnergyForGame.FreezTimeEnergy);
+        Assert.Equal(0.2f, energy.CountEnergy, 3);
+    }
+
     [Theory]
     [InlineData(25, 5, false, 25)]
     [InlineData(9, 2, false, 9)]
