@@ -14,5 +14,6 @@ internal static class SceneList
         yield return new OutsideLevel();
         yield return new House2Level();
         yield return new TutorialScene();
+        yield return new SwitchCatScene();
     }
 }

@@ -113,5 +113,13 @@ internal static class GameStatics
         TutorController.ResetForTests();
         TObjects.ResetForTests();
         TutorialOsX.ResetForTests();
+        AccessoryMenuState.ResetForTests();
+        AccessoriesChangeController.ResetForTests();
+        CatChangeController.ResetForTests();
+        MenuButtonController.ResetForTests();
+        BuyAccessoryPanel.ResetForTests();
+        SwitchManager.ResetForTests();
+        SwitchManagerDressRoom.ResetForTests();
+        GameAccessories.ResetForTests();
     }
 }

@@ -41,6 +41,8 @@ public static class CatTemplates
         var root = new SceneObject("Cat_" + look.Name) { Tag = PlayerTag, Layer = PlayerLayer };
         var cocoon = Part(root.Transform, PlayerCatMovement.CocoonName, new Vector3(0f, -Height / 2f, 0f));
         BuildBody(cocoon.Transform, look);
+        // Dressed from the accessory screens' choices: a hat on the head, a collar at the neck.
+        CatWardrobe.AddAppearance(root, cocoon.Transform);
         cocoon.AddComponent<Animator>(a => a.Controller = CatStateMachine.Shared);
         cocoon.AddComponent<CatPose>();
         foreach (var t in root.GetComponentsInChildren<Transform>(includeInactive: true)) t.SceneObject.Layer = PlayerLayer;

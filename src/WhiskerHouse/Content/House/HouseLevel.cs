@@ -26,6 +26,8 @@ public sealed class HouseLevel : SceneRecipe
     public const float CameraNodDegreesPerSecond = 48f;
     // A character below this height has left the level and comes back at the porch.
     public const float FallLimit = -5f;
+    /// <summary>The wardrobe corner in the hall's south-east corner, just behind where the cat appears.</summary>
+    public static readonly Vector3 WardrobeSpot = new(3.35f, 0f, 7.3f);
 
     private static readonly Color WallPaint = new(0.93f, 0.87f, 0.76f);
     private static readonly Color WallOutside = new(0.85f, 0.72f, 0.6f);
@@ -407,17 +409,19 @@ public sealed class HouseLevel : SceneRecipe
     }
 
     private static void BuildServices() =>
-        BuildServices(SceneName, SpawnPoint, HouseQuestGivers.Build, GameLocations.House2Unlock, GameLocations.HouseCompleted, "game_complete_unlock_house2", s => { });
+        BuildServices(SceneName, SpawnPoint, WardrobeSpot, HouseQuestGivers.Build, GameLocations.House2Unlock, GameLocations.HouseCompleted, "game_complete_unlock_house2", s => { });
 
     /// <summary>
     /// A house level's services: its registry and quest-givers, the missions with their timer and results, the
-    /// delayed-action timer, the player's input and cat, and the start that bakes the walkable grids.
+    /// delayed-action timer, the player's input and cat, the wardrobe corner, and the start that bakes the walkable grids.
     /// </summary>
-    internal static Npc[] BuildServices(string sceneName, Vector3 spawnPoint, Func<EventPlaceContainer, Npc[]> buildGivers,
+    internal static Npc[] BuildServices(string sceneName, Vector3 spawnPoint, Vector3 wardrobeSpot, Func<EventPlaceContainer, Npc[]> buildGivers,
         Mossgrove.LocationProgress.LocationDataUnlock? unlock, Mossgrove.LocationProgress.LocationDataUnlock? completed, string unlockLineKey,
         Action<HouseLevelStart> start)
     {
         var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
+        // The wardrobe corner comes before the heads-up window, which looks it up when it is made.
+        WardrobeCorner.Build(wardrobeSpot);
         // The quest-givers come first: their marks then hear a give before the mission it starts, so the look of
         // the running mission (set by the start) is the one that stays.
         var givers = buildGivers(registry);
@@ -433,7 +437,11 @@ public sealed class HouseLevel : SceneRecipe
         var spawner = new SceneObject("CatSpawner");
         spawner.Transform.Position = spawnPoint;
         spawner.Transform.Rotation = Quaternion.Identity;
-        spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
+        spawner.AddComponent<catSpawner>(s =>
+        {
+            s.cats = CatTemplates.All();
+            s.catItems = GameAccessories.Cats;
+        });
         // The heads-up window gives the player the cat.
         new SceneObject("LevelStart").AddComponent<HouseLevelStart>(s =>
         {

@@ -49,15 +49,17 @@ internal static class HouseQuestGivers
 
         var npcs = DataAsset.Create<NpcContainer>("NpcContainer");
         var container = DataAsset.Create<WindowContainer>("MissionWindowContainer");
-        // The dress room is not built yet: the heads-up window reports its key once.
         var settings = SettingsScreen.Asset();
         var pause = PauseScreen.Asset(settings);
-        var gameplay = GameplayHud.Asset(pause, dressRoom: null);
+        var dressRoom = DressRoom.Asset();
+        // The level's wardrobe corner, built before, shows its prompt on the heads-up window.
+        var wardrobe = SceneObject.FindFirst<DressRoomTrigger>();
+        var gameplay = GameplayHud.Asset(pause, dressRoom, wardrobe?.windowContainer);
         var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id, hidden);
         var entries = givers.SelectMany(g => g.Missions);
         var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id, entries), npcs, container, gameplay, hideAndSeek);
         container.windowAsset = briefingAsset;
-        BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings]);
+        BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings, dressRoom]);
 
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
         var all = givers.Select(g => QuestGiverCat.Build(g.Name, g.CatID, g.Look, g.Spot, g.Yaw, HouseQuestMissions.Records(g.Missions, Id), briefing)).ToArray();

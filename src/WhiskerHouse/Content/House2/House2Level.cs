@@ -17,6 +17,8 @@ public sealed class House2Level : SceneRecipe
 
     public static readonly Vector3 SpawnPoint = new(0f, 0.3f, 5.4f);
     public static readonly Vector3 GardenRespawn = new(0f, 0.3f, 10.2f);
+    /// <summary>The wardrobe corner between the kitchen counter's end and the south wall.</summary>
+    public static readonly Vector3 WardrobeSpot = new(10.25f, 0f, 7.3f);
     /// <summary>The shelves' tops, one jump apart, from the floor up to the loft.</summary>
     public static readonly float[] ShelfHeights = [0.3f, 0.6f, 0.9f, 1.2f];
 
@@ -52,7 +54,7 @@ public sealed class House2Level : SceneRecipe
         HouseLevel.BuildLight();
         HouseLevel.BuildCameraRig(SpawnPoint);
         HouseLevel.BuildVirtualJoystick();
-        var givers = HouseLevel.BuildServices(SceneName, SpawnPoint,
+        var givers = HouseLevel.BuildServices(SceneName, SpawnPoint, WardrobeSpot,
             registry => HouseQuestGivers.Build(registry, House2Missions.Givers, House2Missions.Hidden),
             unlock: null, completed: null, unlockLineKey: "", start => { start.LevelName = LevelName; start.BakesOwnerAndDog = false; });
         BuildProps(house, SceneObject.FindFirst<EventPlaceContainer>()!, givers);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Hearth.UI;
+using Mossgrove.Containers;
 using RoroZiz.UserInterfaceManager;
 using VantorDev.Localizator;
 
@@ -30,14 +31,21 @@ internal static class GameplayHud
     public static UiSprite[] CounterIcons() =>
         [MissionIcons.Fish, RadarIcons.Mouse, MissionIcons.Dishes, MissionIcons.Slippers, MissionIcons.Sofa, RadarIcons.Dog, MissionIcons.Search];
 
-    public static WindowAsset Asset(WindowAsset? pause, WindowAsset? dressRoom) =>
-        DataAsset.Create<WindowAsset>(Id, a =>
+    public const string DressPromptKey = "dress_prompt";
+
+    /// <summary>The window's asset; <paramref name="container"/>, when given, shares the window with the level's wardrobe corner.</summary>
+    public static WindowAsset Asset(WindowAsset? pause, WindowAsset? dressRoom, WindowContainer? container = null)
+    {
+        var asset = DataAsset.Create<WindowAsset>(Id, a =>
         {
             a.id = Id;
-            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom));
+            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom, container));
         });
+        if (container is not null) container.windowAsset = asset;
+        return asset;
+    }
 
-    private static SceneObject Build(WindowAsset? pause, WindowAsset? dressRoom)
+    private static SceneObject Build(WindowAsset? pause, WindowAsset? dressRoom, WindowContainer? container)
     {
         var root = new SceneObject(Id);
         var rect = root.AddComponent<UiRect>();
@@ -58,6 +66,7 @@ internal static class GameplayHud
         });
         PauseButton(rect, window);
         CoinFlight(rect, coinCount);
+        DressPrompt(rect, container);
         return root;
     }
 
@@ -165,6 +174,16 @@ internal static class GameplayHud
             m.traectory = coinCount.Rect;
         });
         layer.SceneObject.AddComponent<HandInCoinFlight>(f => f.pulse = coinCount.Rect);
+    }
+
+    /// <summary>"F: dress up" over the cat while it stands in a wardrobe corner; the corner shows and hides it.</summary>
+    private static void DressPrompt(UiRect parent, WindowContainer? container)
+    {
+        var prompt = UiBuild.Text(parent, "DressPrompt", new Vector2(0.5f, 0.5f), new Vector2(600, 70), new Vector2(0, -120), "[" + DressPromptKey + "]", 44, Color.White, bold: true);
+        prompt.SceneObject.AddComponent<LocalizeUIText>();
+        prompt.SceneObject.SetActive(false);
+        parent.SceneObject.AddComponent<OpenImage>(o => o.useImage = prompt.SceneObject);
+        if (container is not null) parent.SceneObject.AddComponent<WindowComponentInitializer>(i => i.windowContainer = container);
     }
 
     private static void PauseButton(UiRect parent, GamePlayWindow window)

@@ -11,6 +11,8 @@ public class catSpawner : Behaviour
     public static event Action onInit = delegate { };
 
     public ObjectTemplate?[] cats = [];
+    /// <summary>The cats behind the templates, index for index: a cat the player does not own is not spawned.</summary>
+    public Cat?[] catItems = [];
     public int catId;
     public SceneObject? CatObj;
 
@@ -42,6 +44,12 @@ public class catSpawner : Behaviour
     protected override void OnStart()
     {
         catId = PlayerPrefsHelper.GetInt(SelectedKey, 0);
+        if (catId >= 0 && catId < catItems.Length && catItems[catId] is { } item && (item.IsBlank || !item.IsBought))
+        {
+            // Browsed on the cat-select screen but not bought (or a placeholder): the stored choice stays for the screen.
+            Log.Info($"catSpawner: the selected cat {catId} '{item.ItemName}' is not the player's; spawning cat 0.");
+            catId = 0;
+        }
         if (catId < 0 || catId >= cats.Length || cats[catId] is null)
         {
             // Whatever the stored value, the player gets a cat: the first one.

@@ -16,8 +16,8 @@ public class GamePlayWindow : Window
     public MissionPanelView? missionPanelView;
     public PlayerInputManager? playerInputManager;
 
-    /// <summary>Whether the scene lets the cat dress here; none means the dress key does nothing.</summary>
-    public Func<bool>? dressRoom;
+    /// <summary>The scene's wardrobe corner, looked up when the window is made; none means the dress key does nothing.</summary>
+    public DressRoomTrigger? dressRoom;
 
     private Action<InputActionContext>? exitHandler;
     private Action<InputActionContext>? dressHandler;
@@ -33,6 +33,7 @@ public class GamePlayWindow : Window
         base.OnCreate();
         inputUI = InputManager.Instance.GetInput<GameplayControls>();
         playerInputManager = SceneObject.FindFirst<PlayerInputManager>();
+        dressRoom = SceneObject.FindFirst<DressRoomTrigger>();
         exitHandler = ExitHandler;
         dressHandler = DressHandler;
         inputUI.GamePlayUI.Exit.Started += exitHandler;
@@ -85,7 +86,7 @@ public class GamePlayWindow : Window
     /// <summary>The dress key where the scene allows dressing: the dress room opens above.</summary>
     public void DressHandler(InputActionContext context)
     {
-        if (!Focus || IsDestroyed || dressRoom is null || !dressRoom()) return;
+        if (!Focus || IsDestroyed || dressRoom is not { IsDestroyed: false, CanDressing: true }) return;
         if (dressRoomAsset is null)
         {
             if (!dressReported) Log.Warning("GamePlayWindow: no dress-room window is set; the dress key does nothing.");
