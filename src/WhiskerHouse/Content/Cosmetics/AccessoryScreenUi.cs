@@ -53,7 +53,7 @@ internal static class AccessoryScreenUi
     }
 
     /// <summary>A round arrow button with its key hint under it.</summary>
-    public static Button Arrow(Component parent, string name, bool left, Vector2 anchor, Vector2 position, string hint)
+    public static Button Arrow(Component parent, string name, bool left, Vector2 anchor, Vector2 position, string hint, Color hintInk)
     {
         var image = UiBuild.Panel(parent, name, anchor, new Vector2(120, 120), position, Back, SpriteShapes.Circle);
         image.Type = ImageType.Simple;
@@ -62,7 +62,7 @@ internal static class AccessoryScreenUi
         arrow.Sprite = left ? SpriteShapes.ArrowLeft : SpriteShapes.ArrowRight;
         arrow.Color = Ink;
         arrow.RaycastTarget = false;
-        UiBuild.Text(image, "Hint", new Vector2(0.5f, 0f), new Vector2(200, 40), new Vector2(0, -30), hint, 28, Ink, bold: true);
+        UiBuild.Text(image, "Hint", new Vector2(0.5f, 0f), new Vector2(200, 40), new Vector2(0, -30), hint, 28, hintInk, bold: true);
         return button;
     }
 

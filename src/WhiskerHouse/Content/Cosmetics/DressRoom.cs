@@ -44,18 +44,18 @@ internal static class DressRoom
         var appearance = catSpawner.PlayerTransform?.SceneObject.GetComponent<Appearance>();
         var hats = AccessoryScreenUi.MenuState("DressHatsMenu", Appearance.HatKey, active: false);
         var collars = AccessoryScreenUi.MenuState("DressCollarsMenu", Appearance.CloakKey, active: false);
-        var hatTab = AccessoryScreenUi.Tab<HatMenuButton>(card, "HatTab", new Vector2(0.5f, 1f), new Vector2(60, -170), "accessory_tab_hat", hats);
-        AccessoryScreenUi.Tab<CollarMenuButton>(card, "CollarTab", new Vector2(0.5f, 1f), new Vector2(340, -170), "accessory_tab_collar", collars);
+        var hatTab = AccessoryScreenUi.Tab<HatMenuButton>(card, "HatTab", new Vector2(0.5f, 1f), new Vector2(190, -170), "accessory_tab_hat", hats);
+        AccessoryScreenUi.Tab<CollarMenuButton>(card, "CollarTab", new Vector2(0.5f, 1f), new Vector2(470, -170), "accessory_tab_collar", collars);
         AccessoryScreenUi.FishBalance(card, new Vector2(1f, 1f), new Vector2(-170, -60));
         Menu(root, "HatMenu", hats, appearance?.Hats, GameAccessories.Hats);
         Menu(root, "CollarMenu", collars, appearance?.Cloaks, GameAccessories.Collars);
 
-        var left = AccessoryScreenUi.Arrow(card, "LeftArrow", left: true, new Vector2(0.5f, 0.5f), new Vector2(0, 40), "A / ←");
-        var right = AccessoryScreenUi.Arrow(card, "RightArrow", left: false, new Vector2(0.5f, 0.5f), new Vector2(400, 40), "D / →");
-        AccessoryScreenUi.BuyPanel(card, new Vector2(0.5f, 0f), new Vector2(200, 280));
-        var done = UiBuild.LabelButton(card, "DoneButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(390, 90), AccessoryScreenUi.PlayOrange, "[dress_done]", 42);
+        var left = AccessoryScreenUi.Arrow(card, "LeftArrow", left: true, new Vector2(0.5f, 0.5f), new Vector2(60, 120), "A / ←", CardInk);
+        var right = AccessoryScreenUi.Arrow(card, "RightArrow", left: false, new Vector2(0.5f, 0.5f), new Vector2(600, 120), "D / →", CardInk);
+        AccessoryScreenUi.BuyPanel(card, new Vector2(0.5f, 0f), new Vector2(330, 290));
+        var done = UiBuild.LabelButton(card, "DoneButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(520, 90), AccessoryScreenUi.PlayOrange, "[dress_done]", 42);
         done.SceneObject.AddComponent<ButtonClose>();
-        var menu = UiBuild.LabelButton(card, "MenuButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(10, 90), AccessoryScreenUi.TabBrown, "[dress_change_cat]", 38);
+        var menu = UiBuild.LabelButton(card, "MenuButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(140, 90), AccessoryScreenUi.TabBrown, "[dress_change_cat]", 38);
 
         root.AddComponent<DressRoomWindow>(w => w.IdWindow = Id);
         root.AddComponent<SwitchManagerDressRoom>(m =>

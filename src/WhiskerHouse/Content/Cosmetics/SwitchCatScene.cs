@@ -170,8 +170,8 @@ internal sealed class SwitchCatScene : SceneRecipe
         AccessoryScreenUi.Tab<CollarMenuButton>(rect, "CollarTab", new Vector2(0f, 1f), new Vector2(180, -350), "accessory_tab_collar", states[2]!);
         AccessoryScreenUi.FishBalance(rect, new Vector2(1f, 1f), new Vector2(-170, -90));
 
-        var left = AccessoryScreenUi.Arrow(rect, "LeftArrow", left: true, new Vector2(0.5f, 0.5f), new Vector2(-420, 40), "A / ←");
-        var right = AccessoryScreenUi.Arrow(rect, "RightArrow", left: false, new Vector2(0.5f, 0.5f), new Vector2(420, 40), "D / →");
+        var left = AccessoryScreenUi.Arrow(rect, "LeftArrow", left: true, new Vector2(0.5f, 0.5f), new Vector2(-420, 40), "A / ←", ink);
+        var right = AccessoryScreenUi.Arrow(rect, "RightArrow", left: false, new Vector2(0.5f, 0.5f), new Vector2(420, 40), "D / →", ink);
         var panel = AccessoryScreenUi.BuyPanel(rect, new Vector2(0.5f, 0f), new Vector2(0, 160));
         panel.SceneObject.AddComponent<CurrentItemNameResizer>();
         var play = UiBuild.LabelButton(rect, "PlayButton", new Vector2(1f, 0f), new Vector2(360, 110), new Vector2(-230, 110), AccessoryScreenUi.PlayOrange, "[switch_cat_play]", 44);

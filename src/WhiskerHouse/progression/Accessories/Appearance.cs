@@ -22,21 +22,24 @@ public class Appearance : Behaviour
     {
         Cloaks?.UpdateView(-1);
         Hats?.UpdateView(-1);
-        Wear(Cloaks, cloakItems, CloakKey);
-        Wear(Hats, hatItems, HatKey);
+        var collar = Wear(Cloaks, cloakItems, CloakKey);
+        var hat = Wear(Hats, hatItems, HatKey);
+        Log.Info($"Appearance: '{Name}' wears the hat '{hat?.Name ?? "none"}' and the collar '{collar?.Name ?? "none"}'.");
     }
 
-    private void Wear(AccessoriesHolder? holder, List<ItemAccessory?> items, string key)
+    /// <summary>Shows the stored choice of the holder when it is owned; returns the object worn.</summary>
+    private static SceneObject? Wear(AccessoriesHolder? holder, List<ItemAccessory?> items, string key)
     {
-        if (holder is null) return;
+        if (holder is null) return null;
         int index = PlayerPrefsHelper.GetInt(key, 0);
-        if (holder.GetItem(index) is not { } obj) return;
+        if (holder.GetItem(index) is not { } obj) return null;
         var item = index < items.Count ? items[index] : null;
         if (item is not null && !item.IsBought)
         {
             Log.Info($"Appearance: '{item.ItemName}' ({key} {index}) is not owned; it is not worn.");
-            return;
+            return null;
         }
         obj.SetActive(true);
+        return obj;
     }
 }

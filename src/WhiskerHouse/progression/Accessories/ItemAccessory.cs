@@ -21,7 +21,7 @@ public abstract class ItemAccessory : DataAsset
     public AdapterConfigFloat? catPrice;
     public AdapterConfigBool? catUnlock;
 
-    private float reportedPrice = float.NaN;
+    private float? reportedPrice;
 
     public virtual bool IsBought
     {
@@ -72,7 +72,8 @@ public abstract class ItemAccessory : DataAsset
         if (!config.IsInited) return price;
         float value = config.ValueConfig;
         if (!float.IsNaN(value) && value >= 0f && value < 2147483648f) return (int)value;
-        if (!value.Equals(reportedPrice))
+        // Each bad value is reported once, not at every look at the price.
+        if (reportedPrice is not { } reported || !reported.Equals(value))
         {
             reportedPrice = value;
             Log.Error($"Item '{ItemName}': the configured price {value} of '{config.IdConfig}' is not a price; the authored {price} holds.");
