@@ -26,7 +26,7 @@ public sealed class HouseDressRoomTests : EngineTest
     private static SceneObject Named(string name) =>
         SceneObject.FindAll<Transform>(includeInactive: true).First(t => t.SceneObject.Name == name).SceneObject;
 
-    private static Camera? Portrait => SceneObject.FindAll<Camera>(includeInactive: true).FirstOrDefault(c => c.TargetTexture is not null);
+    private static Camera? Portrait => SceneObject.FindAll<Camera>(includeInactive: true).FirstOrDefault(c => c.Name == DressRoomPortrait.CameraName);
 
     private static bool Worn(string name) => Cat.FindDeep(name)!.SceneObject.ActiveSelf;
 

@@ -16,6 +16,8 @@ public sealed class DressRoomPortrait : Behaviour
     public float distance = 0.85f;
     public float height = 0.1f;
 
+    public const string CameraName = "DressRoomPortraitCamera";
+
     private Camera? camera;
 
     protected override void OnEnable()
@@ -46,7 +48,7 @@ public sealed class DressRoomPortrait : Behaviour
 
     private Camera MakeCamera()
     {
-        var obj = new SceneObject("DressRoomPortraitCamera");
+        var obj = new SceneObject(CameraName);
         return obj.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 38f;

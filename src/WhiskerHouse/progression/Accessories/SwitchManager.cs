@@ -38,12 +38,7 @@ public class SwitchManager : Behaviour
             inputUI.SwitchCat.Play.Started += play = Play;
             inputUI.SwitchCat.Play.Enable();
         }
-        foreach (var state in menuStates)
-            if (state is { IsActiveMenu: true })
-            {
-                UpdateView(state);
-                break;
-            }
+        if (FirstActive(menuStates) is { } active) UpdateView(active);
     }
 
     protected override void OnDestroy()
@@ -91,11 +86,20 @@ public class SwitchManager : Behaviour
         SceneManager.LoadScene(scene);
     }
 
-    private void SwitchItem(InputActionContext context)
+    private void SwitchItem(InputActionContext context) => Browse(context.ReadFloat(), moveLeftCat, moveRightCat);
+
+    /// <summary>The browse axis: above 0 goes right, below 0 left.</summary>
+    internal static void Browse(float value, Action left, Action right)
     {
-        float value = context.ReadFloat();
-        if (value > 0f) moveRightCat();
-        else if (value < 0f) moveLeftCat();
+        if (value > 0f) right();
+        else if (value < 0f) left();
+    }
+
+    internal static AccessoryMenuState? FirstActive(List<AccessoryMenuState?> states)
+    {
+        foreach (var state in states)
+            if (state is { IsActiveMenu: true }) return state;
+        return null;
     }
 
     private static void RaiseLeft() => moveLeftCat();

@@ -45,12 +45,7 @@ public class SwitchManagerDressRoom : Behaviour
         inputUI = InputManager.Instance.GetInput<GameplayControls>();
         inputUI.SwitchCat.SwitchItem.Started += switchItem = SwitchItem;
         inputUI.SwitchCat.Play.Started += play = Play;
-        foreach (var state in menuStates)
-            if (state is { IsActiveMenu: true })
-            {
-                UpdateView(state);
-                break;
-            }
+        if (SwitchManager.FirstActive(menuStates) is { } active) UpdateView(active);
     }
 
     protected override void OnDestroy()
@@ -83,12 +78,7 @@ public class SwitchManagerDressRoom : Behaviour
         if (btnPlay is { IsDestroyed: false } b && b.SceneObject.ActiveInHierarchy) b.Press();
     }
 
-    private void SwitchItem(InputActionContext context)
-    {
-        float value = context.ReadFloat();
-        if (value > 0f) moveRightCat();
-        else if (value < 0f) moveLeftCat();
-    }
+    private void SwitchItem(InputActionContext context) => SwitchManager.Browse(context.ReadFloat(), moveLeftCat, moveRightCat);
 
     private static void RaiseLeft() => moveLeftCat();
 

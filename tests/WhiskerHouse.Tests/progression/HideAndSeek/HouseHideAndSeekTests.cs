@@ -63,7 +63,7 @@ public sealed class HouseHideAndSeekTests : EngineTest
             int slot = Panel.gameplayList.GetValueOrDefault(thing.itemID!.Id, -1);
             Cat.Position = thing.Transform.Position + new Vector3(0, CatTemplates.Height / 2f + 0.02f, 0);
             Step(3);
-            Assert.True(SceneObject.FindAll<OpenImage>(includeInactive: true).Single().useImage!.ActiveSelf, "the take prompt shows");
+            Assert.True(SceneObject.FindAll<OpenImage>(includeInactive: true).Single(o => o.GetComponent<HideAndSeekWindow>() is not null).useImage!.ActiveSelf, "the take prompt shows");
             PressF();
             if (AllMissions.isMissionActiveNow) Assert.True(Panel.missionIcon[slot]!.SceneObject.ActiveSelf, "the found picture shows");
         }
