@@ -27,14 +27,35 @@ public sealed class DressRoomPortrait : Behaviour
         camera ??= MakeCamera();
         if (image is not null) image.SourceTexture = camera.TargetTexture;
         var head = cat.FindDeep("Head") ?? cat;
-        // The cat looks along its -z: the camera stands in front of its face.
-        var facing = Vector3.Transform(-Vector3.UnitZ, head.Rotation);
-        facing = Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z) + new Vector3(0f, 0f, 1e-4f));
         var at = head.Position;
-        camera.Transform.Position = at + facing * distance + new Vector3(0f, height, 0f);
+        // The cat looks along its -z: the camera stands in front of its face, or turns round it until no wall is in the way.
+        var facing = Vector3.Transform(-Vector3.UnitZ, head.Rotation);
+        var ahead = Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z) + new Vector3(0f, 0f, 1e-4f));
+        var view = ClearView(at, ahead);
+        camera.Transform.Position = at + view + new Vector3(0f, height, 0f);
         camera.Transform.LookAt(at - new Vector3(0f, 0.08f, 0f));
         camera.Enabled = true;
     }
+
+    // Tries the face first, then ever further round the cat; a view with a wall in it comes in front of the wall.
+    private Vector3 ClearView(Vector3 head, Vector3 ahead)
+    {
+        var physics = PhysicsSystem.Current;
+        int mask = ~(1 << CatTemplates.PlayerLayer);
+        Vector3 best = ahead * 0.2f;
+        float bestRoom = 0f;
+        foreach (float degrees in Turns)
+        {
+            var dir = Vector3.Transform(ahead, MathUtil.YawRotation(degrees));
+            if (!physics.SphereCast(head, 0.08f, dir, out var hit, distance, mask)) return dir * distance;
+            if (hit.Distance <= bestRoom) continue;
+            bestRoom = hit.Distance;
+            best = dir * MathF.Max(0.2f, hit.Distance - 0.1f);
+        }
+        return best;
+    }
+
+    private static readonly float[] Turns = [0f, 40f, -40f, 80f, -80f, 120f, -120f, 160f, -160f];
 
     protected override void OnDisable()
     {

@@ -103,4 +103,22 @@ public sealed class AccessoryMenuTests : EngineTest
         Assert.Null(state.CurrentItemAccessory);
         Assert.Equal(10, GameCurrencies.Fishes.Currency);
     }
+
+    [Fact]
+    public void The_buy_buttons_word_is_the_item_shown_last_and_missing_before_any()
+    {
+        var button = new SceneObject("Buy").AddComponent<Button>();
+        button.SceneObject.AddComponent<VantorDev.AnalyticsBridge.ButtonSetAnalyticsKeyItemName>(k => k.key = "item.name");
+        Step();
+        button.Press();
+        Assert.Equal("", VantorDev.AnalyticsBridge.AnalyticsDictionaryExtensions.GetAnalyticsWord("item.name"));
+
+        var state = State("Hats", "CurrentHat");
+        state.IsActiveMenu = true;
+        var menu = Menu(state, GameAccessories.Hats);
+        Step();
+        menu.RightButtonHandler();
+        button.Press();
+        Assert.Equal("hat_party", VantorDev.AnalyticsBridge.AnalyticsDictionaryExtensions.GetAnalyticsWord("item.name"));
+    }
 }

@@ -212,4 +212,14 @@ public sealed class SwitchCatSceneTests : EngineTest
         Assert.True(Controls.SwitchCat.SwitchItem.Enabled);
         Assert.True(SceneObject.FindFirst<MainWindow>()!.Focus);
     }
+
+    [Fact]
+    public void Steady_frames_of_the_screen_and_of_the_row_sliding_allocate_nothing()
+    {
+        Open();
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 60, repeats: 200));
+        Press("d");
+        Press("d");
+        Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 2, repeats: 30));
+    }
 }
