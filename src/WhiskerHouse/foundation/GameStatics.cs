@@ -121,5 +121,9 @@ internal static class GameStatics
         SwitchManager.ResetForTests();
         SwitchManagerDressRoom.ResetForTests();
         GameAccessories.ResetForTests();
+        RoroZiz.InterstitialManager.Mark.ResetForTests();
+        RoroZiz.InterstitialManager.BottomBannerManager.ResetForTests();
+        RoroZiz.InterstitialManager.LockEscape.ResetForTests();
+        RoroZiz.RewardManager.AbstractReward.ResetForTests();
     }
 }
