@@ -1,12 +1,11 @@
 using System.Globalization;
 using RoroZiz.Store;
-using VantorDev.Extensions.IngoingText;
 using VantorDev.Localizator;
 
 namespace VantorDev.OfferTemplates;
 
 /// <summary>The sale percent between an old and a new price as a text source; it says whether there is a sale.</summary>
-public class IngoingSale : AbstractIngoingText
+public class IngoingSale : VantorDev.Extensions.IngoingText.AbstractIngoingText
 {
     public event Action OnSuccess = delegate { };
     public event Action OnFailed = delegate { };

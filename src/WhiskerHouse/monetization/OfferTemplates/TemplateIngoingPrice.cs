@@ -1,10 +1,9 @@
 using RoroZiz.Store;
-using VantorDev.Extensions.IngoingText;
 
 namespace VantorDev.OfferTemplates;
 
 /// <summary>An in-app item's price as a text source, with its spaces made no-break so a price never wraps.</summary>
-public class TemplateIngoingPrice : AbstractIngoingText
+public class TemplateIngoingPrice : VantorDev.Extensions.IngoingText.AbstractIngoingText
 {
     public ItemBase? itemBase;
 
