@@ -4,7 +4,8 @@ public static class LogAssert
 {
     // Test machines are offline: the remote configuration client reports its failed request as an error and
     // then falls back to the packaged configuration, which is the designed behaviour, not a fault of the run.
-    private static readonly string[] OfflineLines = ["[Quillstone]: Результат запроса:"];
+    // The configuration lookups say once that the old request they used to start offline is obsolete.
+    private static readonly string[] OfflineLines = ["[Quillstone]: Результат запроса:", "Метод QSTConfigs устарел"];
 
     /// <summary>No error or exception line in a game log file (other than the known offline ones).</summary>
     public static void Clean(AppRun run)

@@ -35,6 +35,22 @@ public static class OfferCatalogue
         return offers;
     }
 
+    public static OfferKind KindOf(string offerId) => offerId switch
+    {
+        StartOffer or FishSale => OfferKind.Sale,
+        CatClub => OfferKind.Club,
+        _ => OfferKind.Single,
+    };
+
+    /// <summary>How long an offer's countdown runs from the window's first opening; 0 shows none.</summary>
+    public static int CountdownSeconds(string offerId) => offerId switch
+    {
+        StartOffer => 2 * 3600,
+        FishSale => 30 * 60,
+        CatClub => 24 * 3600,
+        _ => 0,
+    };
+
     /// <summary>The window id of an offer: "StartOffer" opens "start_offer".</summary>
     public static string WindowId(string offerId) => offerId switch
     {

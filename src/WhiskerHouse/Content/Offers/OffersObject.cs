@@ -7,7 +7,7 @@ namespace WhiskerHouse;
 /// <summary>
 /// The run's persistent offers object, made once after the first scene has loaded: the registry of offers, the
 /// configuration-driven offer source, the interstitial manager, the window controller under which the offer
-/// windows open, and the pause of full-screen ads.
+/// windows open, the pause of full-screen ads and the blocking overlay of delayed offers.
 /// </summary>
 public static class OffersObject
 {
@@ -38,6 +38,7 @@ public static class OffersObject
         root.AddComponent<InterstitialManager>();
         root.AddComponent<InterstitialWindowController>();
         root.AddComponent<AdsPauseController>();
+        OfferOverlay.AddTo(root);
         return root;
     }
 
@@ -48,7 +49,17 @@ public static class OffersObject
             foreach (string key in MarkKeys) m.InterstitialKeys.Add(new InterstitialKey { key = key, isShowing = true });
         }));
 
-    public static readonly string[] MarkKeys = ["menu_play", "menu_open", "cat_select", "mission_done", "offers_sample"];
+    public static readonly string[] MarkKeys = ["menu_open", "menu_play", "menu_shop", "cat_select", "mission_done", "offers_sample"];
+
+    /// <summary>A mark key's place in the key list, which a mark is authored with.</summary>
+    public static int MarkIndex(string key) => Array.IndexOf(MarkKeys, key);
+
+    /// <summary>The window of an offer in the run's registry (made with the object when it does not exist yet).</summary>
+    public static InterstitialWindow? Window(string offerId)
+    {
+        Make();
+        return InterstitialContainer.Instance?[offerId]?.interstitialWindow;
+    }
 
     internal static void ResetForTests() => made = false;
 }

@@ -23,6 +23,7 @@ public sealed class OffersSampleScene : SceneRecipe
     public const float FirstButtonY = 300f;
     public const float ButtonStep = 105f;
     public static readonly Vector2 ButtonSize = new(520, 84);
+    public const int RewardCoins = 25;
     private static readonly Color Backdrop = new(0.2f, 0.17f, 0.26f);
     private static readonly Color TextColor = new(1f, 0.96f, 0.9f);
     private static readonly Color Banner = new(0.36f, 0.48f, 0.72f);
@@ -31,6 +32,7 @@ public sealed class OffersSampleScene : SceneRecipe
 
     public override void Build(Scene scene)
     {
+        StoreObjects.Build();
         OffersObject.Make();
         var canvas = UiBuild.Canvas("OffersSample");
         UiBuild.FullScreen(canvas, "Backdrop", Backdrop);
@@ -46,6 +48,7 @@ public sealed class OffersSampleScene : SceneRecipe
         Button(canvas, 3, "offers_sample_banner_no_cross", Banner, () => Manager.BottomBannerCrossStatus(false));
         Button(canvas, 4, "offers_sample_hide_banner", StoreUi.Stop, Manager.DismissStandardBanner);
         Button(canvas, 5, "offers_sample_video", StoreUi.Neutral, PlayVideo);
+        SampleReward(canvas);
     }
 
     private static void Button(Canvas canvas, int row, string key, Color face, Action click)
@@ -53,6 +56,16 @@ public sealed class OffersSampleScene : SceneRecipe
         var button = StoreUi.Button(canvas, key, Localizator.GetString(key), new Vector2(0.5f, 0.5f), ButtonSize,
             new Vector2(ButtonX, FirstButtonY - row * ButtonStep), face);
         button.OnClick.AddListener(click);
+    }
+
+    // The one reward placement of the game: it pays its sample coins at once (no video on the desktop).
+    private static void SampleReward(Canvas canvas)
+    {
+        var button = StoreUi.Button(canvas, "offers_sample_reward", Localizator.GetString("offers_sample_reward"), new Vector2(0.5f, 0.5f), ButtonSize,
+            new Vector2(ButtonX, FirstButtonY - 6 * ButtonStep), StoreUi.Go, 28);
+        var count = UiBuild.Text(canvas, "RewardCount", new Vector2(0.5f, 0.5f), new Vector2(160, 84), new Vector2(ButtonX + 340, FirstButtonY - 6 * ButtonStep), "", 40, TextColor, bold: true);
+        var reward = count.SceneObject.AddComponent<RoroZiz.RewardManager.ExampleReward>(r => r.addReward = RewardCoins);
+        button.SceneObject.AddComponent<RoroZiz.RewardManager.RewardButton>(b => b.abstractReward = reward);
     }
 
     // The full-screen pattern: ask whether the content is ready, then log its event for the plugin to show it.

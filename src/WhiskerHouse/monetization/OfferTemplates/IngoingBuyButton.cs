@@ -1,3 +1,4 @@
+using RoroZiz.BridgeStore;
 using RoroZiz.Extensions;
 
 namespace VantorDev.OfferTemplates;
@@ -10,12 +11,8 @@ public class IngoingBuyButton : AbstractButtonView
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (GetComponent<ButtonInternetCheck>() == null) SceneObject.AddComponent<ButtonInternetCheck>();
+        InAppButtons.AddInternetCheck(SceneObject);
     }
 
-    public override void OnButtonClicked()
-    {
-        if (inApp?.itemBase is { } item) item.Buy();
-        else Hearth.Log.Error($"IngoingBuyButton '{Name}': no in-app item to buy.");
-    }
+    public override void OnButtonClicked() => InAppButtons.Buy(this, inApp?.itemBase);
 }
