@@ -14,7 +14,10 @@ public sealed class OfferWindowTests : UiEngineTest
     private InterstitialManager StartOffers()
     {
         GameContent.Install(Engine);
-        Preferences.SetString("default_storage_config", Engine.Resources.ReadPackageFile("default_storage_config.json")!);
+        string packaged = Engine.Resources.ReadPackageFile("default_storage_config.json")!;
+        Preferences.SetString("default_storage_config", packaged);
+        QSTconfigsHandler.jsonNode = JsonTree.Parse(packaged);
+        QSTconfigsHandler.default_storage_config_load = packaged;
         OrvoResourcesManager.isInit = true;
         Ui.SetScreenSize(1920, 1080);
         var root = OffersObject.Make()!;
@@ -42,5 +45,27 @@ public sealed class OfferWindowTests : UiEngineTest
         Assert.False(window.ActiveSelf);
         Assert.False(InterstitialTimerManager.TimeIsOver);
         Assert.InRange(InterstitialTimerManager.currentInterstitialCoolDown.RestOfTime, 14f, 15f);
+    }
+
+    [Fact]
+    public void A_menu_key_does_not_click_its_button_while_an_offer_window_is_open()
+    {
+        StartOffers();
+        var input = Hearth.Input.InputSystem.Install(Engine);
+        var button = new SceneObject("Play").AddComponent<Button>();
+        button.SceneObject.AddComponent<KeyClick>(k => k.key = Hearth.Input.Key.Enter);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        InterstitialEventManager.ShowInterstitial();
+        Step();
+
+        input.Play(Hearth.Input.InputScript.Parse("""[{"tap": "<Keyboard>/enter", "frames": 2}, {"wait": 2}]""", input));
+        Step(4);
+        Assert.Equal(0, clicks);
+
+        RoroZiz.InterstitialManager.InterstitialManager.CurrentInterstitialData!.interstitialWindow!.ActivateInterstitialWindow(false);
+        input.Play(Hearth.Input.InputScript.Parse("""[{"tap": "<Keyboard>/enter", "frames": 2}, {"wait": 2}]""", input));
+        Step(4);
+        Assert.Equal(1, clicks);
     }
 }

@@ -5,7 +5,10 @@ using RoroZiz.UserInterfaceManager;
 
 namespace WhiskerHouse;
 
-/// <summary>Clicks its button when its key goes down, while the button is shown and usable and its window (if any) has the focus.</summary>
+/// <summary>
+/// Clicks its button when its key goes down, while the button is shown and usable, its window (if any) has the
+/// focus and no offer window is open over it (the offer, and a purchase started from it, take the keys).
+/// </summary>
 internal sealed class KeyClick : Behaviour
 {
     public Key key;
@@ -18,6 +21,7 @@ internal sealed class KeyClick : Behaviour
     {
         if (button is null || !button.IsInteractable || !LegacyInput.KeyDown(key)) return;
         if (window is not null && (window.IsDestroyed || !window.Focus)) return;
+        if (RoroZiz.InterstitialManager.InterstitialWindowController.Current is { IsWindowOpen: true }) return;
         button.OnClick.Invoke();
     }
 }

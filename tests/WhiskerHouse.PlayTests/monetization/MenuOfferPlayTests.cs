@@ -1,0 +1,76 @@
+namespace WhiskerHouse.PlayTests.Monetization;
+
+/// <summary>
+/// A normal start in the real game: the menu's mark opens the run's start offer, whose window counts down and shows
+/// its sale, struck old price and new price; its buy button buys through the test store's dialog, and its cross
+/// closes it. The ad stand-in's banner sits along the bottom of the menu.
+/// </summary>
+public sealed class MenuOfferPlayTests
+{
+    // Screen points at 1280 x 720: the offer's buy button and cross, the test store's Buy button.
+    private const string OfferBuy = "[640, 530]";
+    private const string DialogBuy = "[480, 433]";
+    private const string OfferCross = "[966, 170]";
+
+    [WindowFact]
+    public void The_menus_mark_opens_the_start_offer_which_counts_down_sells_through_the_test_store_and_closes()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var offer = work.File("offer.png");
+        var later = work.File("later.png");
+        var dialog = work.File("dialog.png");
+        var closed = work.File("closed.png");
+        var script = work.File("menu-offer.json");
+        File.WriteAllText(script, $$"""
+            [ {"waitScene": "Menu"}, {"waitSeconds": 3}, {"screenshot": "{{Escape(offer)}}"}, {"waitSeconds": 2},
+              {"screenshot": "{{Escape(later)}}"}, {"wait": 3},
+              {{Click(OfferBuy)}}, {"waitSeconds": 0.5}, {"screenshot": "{{Escape(dialog)}}"}, {"wait": 3},
+              {{Click(DialogBuy)}}, {"waitSeconds": 1},
+              {{Click(OfferCross)}}, {"waitSeconds": 0.5}, {"screenshot": "{{Escape(closed)}}"}, {"wait": 3}, {"quit": 0} ]
+            """);
+
+        var run = GameProcess.RunWindowed(work.Path, "--plugin-debug", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        string log = run.Log;
+        Assert.Contains("Offers: offer 'StartOffer' opens its window 'start_offer'.", log);
+        Assert.Contains("[VantorTibPurchase stand-in] asked purchase(\"{\"name\":\"fish_pack_sale\"", log);
+        Assert.Contains("In-app goods: order TEST.", log);
+        Assert.Contains("of fish_pack_sale granted (500 fishes)", log);
+        Assert.Contains("[VantorTibManager stand-in] sends standardBannerIsReady()", log);
+        Assert.DoesNotContain("'SwitchCat'", log);
+
+        // The card: red ribbon, the red sale badge, the green new price, the green buy button, the banner below.
+        var open = PngImage.Load(offer);
+        Pixels.AssertAt(open, 640, 150, "the offer's red ribbon", (r, g, b) => r > 180 && g < 120 && b < 110);
+        Pixels.AssertAt(open, 393, 345, "the red sale badge", (r, g, b) => r > 180 && g < 80 && b < 80);
+        Assert.True(Pixels.CountColour(open, 720, 340, 870, 395, (r, g, b) => g > 100 && g > r + 40 && g > b + 40) > 300, "No green new price.");
+        Assert.True(Pixels.CountColour(open, 510, 350, 660, 385, (r, g, b) => r > 100 && r < 170 && Math.Abs(r - g) < 20) > 100, "No grey old price.");
+        Pixels.AssertAt(open, 480, 530, "the green buy button", (r, g, b) => g > 130 && g > r + 40 && g > b + 40);
+        Pixels.AssertAt(open, 200, 700, "the banner along the bottom", (r, g, b) => r < 50 && g < 50 && b < 60);
+
+        // The countdown moved on: its digits differ between the two shots two seconds apart.
+        var next = PngImage.Load(later);
+        Assert.True(Differs(open, next, 560, 222, 720, 250), "The countdown did not move.");
+
+        var asked = PngImage.Load(dialog);
+        Pixels.AssertAt(asked, 400, 300, "the test store's light panel", (r, g, b) => r > 225 && g > 225 && b > 225);
+
+        var after = PngImage.Load(closed);
+        Pixels.AssertAt(after, 640, 150, "the menu again, the offer gone", (r, g, b) => !(r > 180 && g < 120 && b < 110));
+    }
+
+    private static bool Differs(PngImage a, PngImage b, int x0, int y0, int x1, int y1)
+    {
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (a[x, y] != b[x, y]) return true;
+        return false;
+    }
+
+    private static string Click(string point) =>
+        $$"""{"set": "<Mouse>/position", "value": {{point}}}, {"wait": 5}, {"press": "<Mouse>/leftButton"}, {"wait": 3}, {"release": "<Mouse>/leftButton"}""";
+
+    private static string Escape(string path) => path.Replace("\\", "\\\\");
+}
