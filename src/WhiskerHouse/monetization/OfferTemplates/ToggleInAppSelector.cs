@@ -28,8 +28,11 @@ public class ToggleInAppSelector : Behaviour
         if (toggle != null && onValueChange != null) toggle.OnValueChanged.RemoveListener(onValueChange);
     }
 
+    /// <summary>The item the buy button gets while the toggle is on.</summary>
+    protected virtual ItemBase? ChosenItem => item;
+
     public void OnValueChange(bool on)
     {
-        if (on && button != null) button.InAppData = item;
+        if (on && button != null) button.InAppData = ChosenItem;
     }
 }

@@ -21,20 +21,7 @@ public sealed class InterstitialManagerTests : EngineTest
         InterstitialEventManager.onActivateInterstitialWindow += (w, open) => events.Add((open ? "open " : "close ") + w.id);
     }
 
-    private static InterstitialData Offer(string id, int interval = 0, bool window = true)
-    {
-        var asset = DataAsset.Create<InterstitialWindow>(id + "Window", w =>
-        {
-            w.id = id;
-            w.intestitialWindowTemplate = new ObjectTemplate(id, () => new SceneObject(id + "Root"));
-        });
-        return DataAsset.Create<InterstitialData>(id, o =>
-        {
-            o.id = id;
-            o.interval = interval;
-            o.interstitialWindow = window ? asset : null;
-        });
-    }
+    private static InterstitialData Offer(string id, int interval = 0, bool window = true) => OfferTestScene.Offer(id, interval, window);
 
     private void Start(InterstitialData? start, params InterstitialData?[] cycle)
     {

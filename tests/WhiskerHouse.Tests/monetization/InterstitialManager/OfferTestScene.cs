@@ -12,9 +12,9 @@ internal sealed class OfferTestScene
     public OfferTestScene() =>
         InterstitialEventManager.onActivateInterstitialWindow += (w, open) => Events.Add((open ? "open " : "close ") + w.id);
 
-    public static InterstitialData Offer(string id, int interval = 0)
+    public static InterstitialData Offer(string id, int interval = 0, bool window = true)
     {
-        var window = DataAsset.Create<InterstitialWindow>(id + "Window", w =>
+        var asset = DataAsset.Create<InterstitialWindow>(id + "Window", w =>
         {
             w.id = id;
             w.intestitialWindowTemplate = new ObjectTemplate(id, () => new SceneObject(id + "Root"));
@@ -23,7 +23,7 @@ internal sealed class OfferTestScene
         {
             o.id = id;
             o.interval = interval;
-            o.interstitialWindow = window;
+            o.interstitialWindow = window ? asset : null;
         });
     }
 
