@@ -1,19 +1,20 @@
 namespace WhiskerHouse.PlayTests.Monetization;
 
 /// <summary>
-/// A normal start in the real game: the menu's mark opens the run's start offer, whose window counts down and shows
-/// its sale, struck old price and new price; its buy button buys through the test store's dialog, and its cross
-/// closes it. The ad stand-in's banner sits along the bottom of the menu.
+/// A normal start in the real game: the menu's shop asks for an offer as it opens, and the run's start offer comes,
+/// whose window counts down and shows its sale, struck old price and new price; its buy button buys through the test
+/// store's dialog, and its cross closes it. The ad stand-in's banner sits along the bottom while the shop is open.
 /// </summary>
 public sealed class MenuOfferPlayTests
 {
-    // Screen points at 1280 x 720: the offer's buy button and cross, the test store's Buy button.
+    // Screen points at 1280 x 720: the menu's Shop button, the offer's buy button and cross, the test store's Buy button.
+    private const string Shop = "[157, 412]";
     private const string OfferBuy = "[640, 530]";
     private const string DialogBuy = "[480, 433]";
     private const string OfferCross = "[966, 170]";
 
     [WindowFact]
-    public void The_menus_mark_opens_the_start_offer_which_counts_down_sells_through_the_test_store_and_closes()
+    public void The_shops_mark_opens_the_start_offer_which_counts_down_sells_through_the_test_store_and_closes()
     {
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
@@ -23,7 +24,8 @@ public sealed class MenuOfferPlayTests
         var closed = work.File("closed.png");
         var script = work.File("menu-offer.json");
         File.WriteAllText(script, $$"""
-            [ {"waitScene": "Menu"}, {"waitSeconds": 3}, {"screenshot": "{{Escape(offer)}}"}, {"waitSeconds": 2},
+            [ {"waitScene": "Menu"}, {"waitSeconds": 3}, {{Click(Shop)}}, {"waitSeconds": 1.5},
+              {"screenshot": "{{Escape(offer)}}"}, {"waitSeconds": 2},
               {"screenshot": "{{Escape(later)}}"}, {"wait": 3},
               {{Click(OfferBuy)}}, {"waitSeconds": 0.5}, {"screenshot": "{{Escape(dialog)}}"}, {"wait": 3},
               {{Click(DialogBuy)}}, {"waitSeconds": 1},

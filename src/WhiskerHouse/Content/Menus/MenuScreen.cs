@@ -89,7 +89,7 @@ internal static class MenuScreen
             d.bottom = column.SceneObject;
         });
         new SceneObject("QuitWatch").AddComponent<CheckQuitOnFirstPlay>();
-        MenuOffers.AddTo(canvas, play, shop);
+        MenuOffers.AddTo(play, shopPanel);
     }
 
     /// <summary>The settings card with the sound and music pairs (on, off, on, off) at its foot.</summary>

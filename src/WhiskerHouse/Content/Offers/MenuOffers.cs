@@ -5,31 +5,33 @@ using RoroZiz.InterstitialManager;
 namespace WhiskerHouse;
 
 /// <summary>
-/// Where the menu asks for offers: the menu's own mark when it opens (the run's start offer first), the Play
-/// button's mark, the Shop button's delayed mark behind the blocking overlay; and the bottom banner shown in the
-/// menu, whose close cross opens the "No ads" offer (or the one configured for the banner's cross).
+/// Where the menu asks for offers: the shop panel each time it opens (so the run's start offer comes first there), the
+/// Play button, and the shop's close button after a short wait behind the blocking overlay. The bottom banner shows while
+/// the shop is open; its close cross opens the "No ads" offer (or the one configured for the banner's cross).
 /// </summary>
 internal static class MenuOffers
 {
-    public const string MenuOpenKey = "menu_open";
-    public const string PlayKey = "menu_play";
     public const string ShopKey = "menu_shop";
+    public const string PlayKey = "menu_play";
+    public const string ShopCloseKey = "menu_shop_close";
     public const string BannerCrossPlace = "banner_cross";
-    public const float ShopMarkDelay = 1.5f;
+    public const float ShopCloseMarkDelay = 1.5f;
 
-    public static void AddTo(Canvas canvas, Button play, Button shop)
+    public static void AddTo(Button play, SceneObject shopPanel)
     {
-        canvas.SceneObject.AddComponent<WindowMark>(m => m.index = OffersObject.MarkIndex(MenuOpenKey));
+        // The menu itself shows no banner; the shop's banner gives this state back when the shop closes.
+        new SceneObject("MenuBanner").AddComponent<BottomBannerManager>(b => b.bottomBannerOnEnable = BottomBannerOnEnable.Hide);
+        // The shop opens later; enabled now, its mark would ask as the menu loads.
+        shopPanel.SetActive(false);
+        shopPanel.AddComponent<WindowMark>(m => m.index = OffersObject.MarkIndex(ShopKey));
+        shopPanel.AddComponent<BottomBannerManager>(b => b.bottomBannerOnEnable = BottomBannerOnEnable.Show);
         play.SceneObject.AddComponent<ButtonMark>(m => m.index = OffersObject.MarkIndex(PlayKey));
-        shop.SceneObject.AddComponent<ButtonMark>(m =>
+        shopPanel.GetComponentInChildren<Button>(includeInactive: true)!.SceneObject.AddComponent<ButtonMark>(m =>
         {
-            m.index = OffersObject.MarkIndex(ShopKey);
-            m.delay = ShopMarkDelay;
+            m.index = OffersObject.MarkIndex(ShopCloseKey);
+            m.delay = ShopCloseMarkDelay;
         });
-
-        var banner = new SceneObject("BottomBanner");
-        banner.AddComponent<BottomBannerManager>(b => b.bottomBannerOnEnable = BottomBannerOnEnable.Show);
-        banner.AddComponent<CrossClickedOffer>(c =>
+        new SceneObject("BannerCross").AddComponent<CrossClickedOffer>(c =>
             c.interstitialWindow = InterstitialPlace.Resolve(BannerCrossPlace, OffersObject.Window(OfferCatalogue.NoAds)));
     }
 }

@@ -49,7 +49,7 @@ public static class OffersObject
             foreach (string key in MarkKeys) m.InterstitialKeys.Add(new InterstitialKey { key = key, isShowing = true });
         }));
 
-    public static readonly string[] MarkKeys = ["menu_open", "menu_play", "menu_shop", "cat_select", "mission_done", "offers_sample"];
+    public static readonly string[] MarkKeys = ["menu_shop", "menu_play", "menu_shop_close", "cat_select", "mission_done", "offers_sample"];
 
     /// <summary>A mark key's place in the key list, which a mark is authored with.</summary>
     public static int MarkIndex(string key) => Array.IndexOf(MarkKeys, key);
