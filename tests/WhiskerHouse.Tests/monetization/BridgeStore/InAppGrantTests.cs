@@ -102,6 +102,9 @@ public sealed class InAppGrantTests : InAppTest
         Assert.Same(handler, container.GetInAppHandler(Pack));
         Assert.Null(container.GetInAppHandler(Club));
         Assert.Empty(Errors);
+        container.handlers.Insert(0, null);
+        Assert.Null(container.GetInAppHandler(Pack));
+        Assert.Contains("Не найден запрашиваемый элемент в списке Handlers.", Errors);
 
         var second = new SceneObject("Second").AddComponent<ContainerInAppHandlers>();
         Step();
