@@ -17,7 +17,7 @@ public sealed class EnergyPlayTests
         File.WriteAllText(work.File("data/prefs.json"), "{\"format\": 1, \"values\": {\"fishes\": {\"int\": 12}, \"energy_in_game\": {\"string\": \"<energyingame_date>"
             + saved + "</energyingame_date><energyingame_count>0.21</energyingame_count>\"}}}");
 
-        var first = Run(work, "play", $$"""
+        var first = HouseScript.RunScene(work, "SwitchLocation", "play", $$"""
             {"wait": 30}, {"set": "<Mouse>/position", "value": [413, 513]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
             {"waitSeconds": 8}, {"quit": 0}
             """);
@@ -26,7 +26,7 @@ public sealed class EnergyPlayTests
         Assert.True(first.Log.IndexOf("Energy: one attempt spent", StringComparison.Ordinal) < first.Log.IndexOf("Scene 'Loading' loaded", StringComparison.Ordinal),
             "The attempt is spent before the load.");
 
-        var second = Run(work, "refill", $$"""
+        var second = HouseScript.RunScene(work, "SwitchLocation", "refill", $$"""
             {"wait": 30}, {{HouseScript.Shot(work, "empty.png")}}, {"set": "<Mouse>/position", "value": [413, 513]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
             {"wait": 5}, {{HouseScript.Shot(work, "window.png")}},
             {"set": "<Mouse>/position", "value": [640, 453]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
@@ -42,15 +42,5 @@ public sealed class EnergyPlayTests
         int before = Pixels.CountColour(PngImage.Load(work.File("empty.png")), 80, 30, 290, 80, Paw);
         int after = Pixels.CountColour(PngImage.Load(work.File("refilled.png")), 80, 30, 290, 80, Paw);
         Assert.True(after > before + 300, $"The paws did not light up: {before} -> {after}.");
-    }
-
-    private static AppRun Run(WorkFolder work, string name, string steps)
-    {
-        var script = work.File(name + ".json");
-        File.WriteAllText(script, "[" + steps + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        return run;
     }
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
@@ -29,12 +27,11 @@ public sealed class ResultsPlayTests
             """);
 
         Assert.Contains("mission 'First_Catch' handed in", run.Log);
-        Assert.Single(run.Log.Split('\n'), l => l.Contains("ScoreIncrement: 'First_Catch' of 'murka' paid 30."));
+        Assert.Equal(1, LogAssert.Count(run.Log, "ScoreIncrement: 'First_Catch' of 'murka' paid 30."));
         Assert.Contains("ResultWindow: the mission is won.", run.Log);
         Assert.Contains("ResultWindow: continue.", run.Log);
-        var prefs = Prefs(work);
-        Assert.Equal(30, prefs["coins"]);
-        Assert.Equal(1, prefs["Npc1CurMissionHouse"]);
+        Assert.Equal(30, SavedPreferences.Int(work.Path, "coins"));
+        Assert.Equal(1, SavedPreferences.Int(work.Path, "Npc1CurMissionHouse"));
 
         // The card in the middle with the green "+30" on it, and gone after Continue.
         static bool Green(int r, int g, int b) => g > 130 && r < 110 && b < 110;
@@ -79,20 +76,6 @@ public sealed class ResultsPlayTests
         GameProcess.AnswerConsent(work.Path);
         if (pref is { } p)
             File.WriteAllText(work.File("data/prefs.json"), "{\"format\": 1, \"values\": {\"" + p.Key + "\": {\"int\": " + p.Value + "}}}");
-        var script = work.File("locations.json");
-        File.WriteAllText(script, "[" + steps + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        return run;
-    }
-
-    private static Dictionary<string, int> Prefs(WorkFolder work)
-    {
-        using var doc = JsonDocument.Parse(File.ReadAllText(work.File("data/prefs.json")));
-        var ints = new Dictionary<string, int>();
-        foreach (var value in doc.RootElement.GetProperty("values").EnumerateObject())
-            if (value.Value.TryGetProperty("int", out var i)) ints[value.Name] = i.GetInt32();
-        return ints;
+        return HouseScript.RunScene(work, "SwitchLocation", "locations", steps);
     }
 }
