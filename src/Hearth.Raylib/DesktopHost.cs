@@ -59,6 +59,7 @@ public sealed class DesktopHost : IDisposable
         RL.SetTargetFPS(0);
         RL.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()} ({RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels).");
+        ShowStartFrame(options.StartColor);
         AudioDevice.Open();
 
         var engine = new Engine(options);
@@ -102,18 +103,28 @@ public sealed class DesktopHost : IDisposable
         lastFrameTime = now;
         Engine.Tick(dt);
         Frames++;
-        if (Frames == 1) LogFirstFrame();
+        if (Frames == 1) LogShown("First scene frame");
         try { FrameShown?.Invoke(this); }
         catch (Exception e) { Log.Exception(e); }
         limiter.EndFrame();
     }
 
-    // How long a player waits for the window's first picture, counted from the start of the process (the runtime's own start included).
-    private static void LogFirstFrame()
+    // Building the first scene and compiling the code of its first frame take longer than opening the window:
+    // the window is filled with the start colour at once, so it never sits empty (or shows garbage) meanwhile.
+    private static void ShowStartFrame(Hearth.Color color)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(color.ToRaylib());
+        RL.EndDrawing();
+        LogShown("First frame");
+    }
+
+    // How long a player waits for a picture, counted from the start of the process (the runtime's own start included).
+    private static void LogShown(string what)
     {
         using var process = Process.GetCurrentProcess();
         double seconds = (DateTime.Now - process.StartTime).TotalSeconds;
-        Log.Info(FormattableString.Invariant($"First frame shown {seconds:F3} s after the process started."));
+        Log.Info(FormattableString.Invariant($"{what} shown {seconds:F3} s after the process started."));
     }
 
     /// <summary>Writes what the last frame showed to a PNG file, creating its folder; false (logged) on failure.</summary>

@@ -32,6 +32,12 @@ public sealed class EngineOptions
     /// <summary>Longest frame the game clock accepts, so a stall does not fast-forward the game.</summary>
     public float MaximumDeltaTime { get; init; } = 1f / 3f;
 
+    /// <summary>
+    /// What a window shows from the moment it opens until the first scene has been built and drawn (the first
+    /// scene's backdrop makes the start look seamless).
+    /// </summary>
+    public Color StartColor { get; init; } = Color.Black;
+
     /// <summary>Whether preferences are read from and written to <see cref="DataDirectory"/>.</summary>
     public bool PersistPreferences { get; init; } = true;
 

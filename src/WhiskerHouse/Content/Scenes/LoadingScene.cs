@@ -20,7 +20,7 @@ internal sealed class LoadingScene : SceneRecipe
     private const float LaterLoadDelay = 1f;
     private const float StoreConditionTimeOut = 5f;
     private static readonly Vector3 SpinnerDegreesPerSecond = new(0f, 140f, 60f);
-    private static readonly Color Backdrop = new(0.16f, 0.12f, 0.2f);
+    internal static readonly Color Backdrop = new(0.16f, 0.12f, 0.2f);
     private static readonly Color BarBack = new(1f, 1f, 1f, 0.18f);
     private static readonly Color BarFill = new(1f, 0.72f, 0.3f);
     private static readonly Color TextColor = new(1f, 0.96f, 0.9f);
