@@ -40,12 +40,10 @@ internal sealed class LitShader : IDisposable
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
-        out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragTint;
         void main()
@@ -57,12 +55,33 @@ internal sealed class LitShader : IDisposable
             model[2][3] = 0.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
             // For rotation times scale, the inverse transpose is the matrix divided by the squared scales.
             mat3 m = mat3(model);
             vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
             fragNormal = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
             gl_Position = mvp * world;
+        }
+        """;
+
+    // The lighting both fragment shaders share, of a surface colour at a point with a normal.
+    // The rim's cube is written out: pow is slow in a software rasteriser, and this runs for every pixel.
+    private const string LightingSource = """
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 viewPos;
+        vec3 shade(vec3 color, vec3 position, vec3 normal)
+        {
+            vec3 n = normalize(normal);
+            if (!gl_FrontFacing) n = -n;
+            float wrapped = clamp(dot(n, -lightDir) * 0.5 + 0.5, 0.0, 1.0);
+            float diffuse = wrapped * wrapped;
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(viewPos - position);
+            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            float rim = edge * edge * edge * 0.15;
+            return color * (ambient + lightColor * diffuse) + skyAmbient * rim;
         }
         """;
 
@@ -74,27 +93,32 @@ internal sealed class LitShader : IDisposable
         in vec3 fragTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
-        uniform vec3 viewPos;
         uniform vec3 emission;
         uniform float unlit;
         out vec4 finalColor;
+        """ + "\n" + LightingSource + "\n" + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * vec4(fragTint, 1.0);
             if (unlit > 0.5) { finalColor = base; return; }
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float wrapped = clamp(dot(n, -lightDir) * 0.5 + 0.5, 0.0, 1.0);
-            float diffuse = wrapped * wrapped;
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 toEye = normalize(viewPos - fragPosition);
-            float rim = pow(1.0 - clamp(dot(n, toEye), 0.0, 1.0), 3.0) * 0.15;
-            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + skyAmbient * rim;
-            finalColor = vec4(lit + emission, base.a);
+            finalColor = vec4(shade(base.rgb, fragPosition, fragNormal) + emission, base.a);
+        }
+        """;
+
+    // Batched shapes are plain lit colours (no texture, emission or unlit look), so the texture is not sampled:
+    // most of the level's pixels come from these.
+    private const string InstancedFragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec3 fragTint;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        """ + "\n" + LightingSource + "\n" + """
+        void main()
+        {
+            vec4 base = colDiffuse * vec4(fragTint, 1.0);
+            finalColor = vec4(shade(base.rgb, fragPosition, fragNormal), base.a);
         }
         """;
 
@@ -125,7 +149,9 @@ internal sealed class LitShader : IDisposable
     /// <summary>Compiles the shader; null (with the reason logged) when it did not link.</summary>
     public static unsafe LitShader? Load(bool instanced = false)
     {
-        var shader = RL.LoadShaderFromMemory(instanced ? InstancedVertexSource : VertexSource, FragmentSource);
+        var shader = instanced
+            ? RL.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource)
+            : RL.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             Log.Error(instanced
