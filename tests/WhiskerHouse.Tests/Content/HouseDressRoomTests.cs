@@ -82,6 +82,11 @@ public sealed class HouseDressRoomTests : EngineTest
         Assert.Equal(1, PlayerPrefsHelper.GetInt(Appearance.HatKey));
         Assert.False(Worn("PartyHat"));
         Assert.False(Worn("RedBow"));
+
+        // Back in the room the cat shows the browsed hat again, still unbought.
+        Press("f");
+        Assert.True(Worn("PartyHat"));
+        Assert.False(Named("DoneButton").ActiveInHierarchy);
     }
 
     [Fact]

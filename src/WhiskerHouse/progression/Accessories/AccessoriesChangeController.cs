@@ -24,6 +24,7 @@ public class AccessoriesChangeController : Behaviour
     private Action<AccessoryMenuState>? changeMenu;
     private Action<string>? unlocked;
     private ItemAccessory? buying;
+    private bool started;
 
     public List<ItemAccessory?> AccessoryList => accessoryList;
 
@@ -53,7 +54,14 @@ public class AccessoriesChangeController : Behaviour
         UpdateView();
         thisMenu.UpdateStatus();
         IsInitedCount++;
+        started = true;
         OnInit();
+    }
+
+    /// <summary>Shows the current choice on the holders again, once started (a room opened again over a cat dressed meanwhile).</summary>
+    public void ShowAgain()
+    {
+        if (started) UpdateView();
     }
 
     protected override void OnDestroy()

@@ -52,6 +52,8 @@ public class DressRoomWindow : Window
         playerInputManager?.MouseEnable(true);
         inputUI.SwitchCat.Enable();
         Time.TimeScale = 0f;
+        // Opened again: the cat shows what the menus show, as it did when the room was left.
+        foreach (var menu in SceneObject.GetComponentsInChildren<AccessoriesChangeController>(includeInactive: true)) menu.ShowAgain();
     }
 
     /// <summary>Escape closes the room; the key that opened it in this frame does not.</summary>
