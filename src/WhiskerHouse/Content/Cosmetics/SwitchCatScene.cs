@@ -16,6 +16,7 @@ internal sealed class SwitchCatScene : SceneRecipe
 {
     public const string SceneName = "SwitchCat";
     public const string MainWindowId = "MainWindow";
+    public const string CatSelectOfferPlace = "cat_select_offer";
     public const string QuitWindowId = "QuitWindow";
     public const int WindowSortOrder = 10;
 
@@ -175,9 +176,19 @@ internal sealed class SwitchCatScene : SceneRecipe
         var panel = AccessoryScreenUi.BuyPanel(rect, new Vector2(0.5f, 0f), new Vector2(0, 160));
         panel.SceneObject.AddComponent<CurrentItemNameResizer>();
         var play = UiBuild.LabelButton(rect, "PlayButton", new Vector2(1f, 0f), new Vector2(360, 110), new Vector2(-230, 110), AccessoryScreenUi.PlayOrange, "[switch_cat_play]", 44);
-        var offer = UiBuild.LabelButton(rect, "OfferButton", new Vector2(1f, 0f), new Vector2(300, 90), new Vector2(-230, 260), AccessoryScreenUi.BuyGreen, "", 36);
-        // Offers are not built yet: their button stays hidden.
+        var offer = UiBuild.LabelButton(rect, "OfferButton", new Vector2(1f, 0f), new Vector2(300, 90), new Vector2(-230, 260), AccessoryScreenUi.BuyGreen, "[cat_select_offer]", 36);
+        // The offer placed on the cat select (the start offer unless the configuration names another), shown while it can open.
+        var place = offer.SceneObject.AddComponent<RoroZiz.InterstitialManager.InterstitialPlaceButton>(p =>
+        {
+            p.interstitialPlaceId = CatSelectOfferPlace;
+            p.interstitialWindow = OffersObject.Window(OfferCatalogue.StartOffer);
+        });
         offer.SceneObject.SetActive(false);
+        root.AddComponent<OfferButtonShower>(s =>
+        {
+            s.button = offer.SceneObject;
+            s.place = place;
+        });
 
         root.AddComponent<MainWindow>(w =>
         {

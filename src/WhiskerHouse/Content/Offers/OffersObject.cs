@@ -14,6 +14,7 @@ public static class OffersObject
     public const string ObjectName = "InterstitialManager";
 
     private static bool made;
+    private static List<InterstitialData?> offers = new();
 
     [AfterFirstSceneLoad]
     public static void MakeOnce() => Make();
@@ -23,7 +24,7 @@ public static class OffersObject
     {
         if (made) return null;
         made = true;
-        var offers = OfferCatalogue.All();
+        offers = OfferCatalogue.All();
         var root = new SceneObject(ObjectName);
         root.KeepAcrossScenes();
         root.AddComponent<InterstitialContainer>(c => c.interstitialDatas = offers);
@@ -54,12 +55,19 @@ public static class OffersObject
     /// <summary>A mark key's place in the key list, which a mark is authored with.</summary>
     public static int MarkIndex(string key) => Array.IndexOf(MarkKeys, key);
 
-    /// <summary>The window of an offer in the run's registry (made with the object when it does not exist yet).</summary>
+    /// <summary>
+    /// The window of one of the run's offers (the object is made first when it does not exist yet). Read from the
+    /// offers themselves: a scene being built has not created the registry's component yet.
+    /// </summary>
     public static InterstitialWindow? Window(string offerId)
     {
         Make();
-        return InterstitialContainer.Instance?[offerId]?.interstitialWindow;
+        return offers.Find(o => o != null && o.id == offerId)?.interstitialWindow;
     }
 
-    internal static void ResetForTests() => made = false;
+    internal static void ResetForTests()
+    {
+        made = false;
+        offers = new();
+    }
 }
