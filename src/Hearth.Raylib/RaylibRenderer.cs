@@ -111,12 +111,10 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
                 d.DrawScene(world, cam);
                 SceneDrawer.DrawDebugLines(Engine.GetSystem<DebugLines>());
                 d.End(fbWidth, fbHeight, Engine.Screen.Scale);
+                // Each camera's billboard texts right after its own view, so a camera drawn over it covers them too.
+                if (world.Billboards.Count > 0) d.DrawBillboardTexts(world, cam, Fonts, Engine.Screen.Height);
             }
             if (!anyScreenCamera) RL.ClearBackground(Raylib_cs.Color.Black);
-
-            if (world.Billboards.Count > 0)
-                for (int i = 0; i < cameras.Count; i++)
-                    if (cameras[i].TargetTexture is null) d.DrawBillboardTexts(world, cameras[i], Fonts, Engine.Screen.Height);
 
             DrawOverlays();
         }
