@@ -24,6 +24,8 @@ internal static class GameMusic
         Add("Music/LocationOutside", "music_outside_2", Song(100, "E5/0.5 G5/0.5 A5/1 G5/1 E5/0.5 D5/0.5 C5/2 r/1", "C3/2 G2/2 A2/2 E2/2"));
 
         // Named pieces outside the random rotation.
+        Add("Music", "music_race", Song(160, "G5/0.25 E5/0.25 G5/0.25 E5/0.25 A5/0.5 G5/0.5 F5/0.25 D5/0.25 F5/0.25 D5/0.25 G5/1", "C3/1 G2/1 D3/1 G2/1"));
+        Add("Music", "music_thimbles", Song(116, "A4/0.5 C5/0.5 E5/0.5 D5/0.5 C5/0.5 B4/0.5 A4/1 E4/1", "A2/2 E2/2"));
         Add("Music", "music_prefight", Song(80, "E4/1 r/1 G4/1 r/1 F#4/1 r/1 E4/2", "E2/4 B1/4"));
         Add("Music", "music_fight_win", Song(132, "C5/0.5 E5/0.5 G5/0.5 C6/1.5 G5/0.5 C6/2", "C3/2 G2/1 C3/2", repeats: 1));
         Add("Music", "music_fight_loss", Song(72, "G4/1 F#4/1 F4/1 E4/3", "C3/3 C2/3", repeats: 1));

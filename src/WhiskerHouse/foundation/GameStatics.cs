@@ -78,6 +78,8 @@ internal static class GameStatics
         catBattleController.ResetForTests();
         MainCatScript.ResetForTests();
         EnemyCat.ResetForTests();
+        mouseRacingController.ResetForTests();
+        naperstkiController.ResetForTests();
         AllMissions.ResetForTests();
         TimerController.ResetForTests();
         MissionRegistry.ResetForTests();

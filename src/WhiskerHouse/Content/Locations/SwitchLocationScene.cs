@@ -19,6 +19,10 @@ internal sealed class SwitchLocationScene : SceneRecipe
     public const string House2CardName = "House2Card";
     public static readonly Vector2 HouseCardAt = new(-340, 10);
     public static readonly Vector2 House2CardAt = new(340, 10);
+    public const string YardCardName = "YardCard";
+    // The yard's card is smaller, in the corner beside the houses: it is open from the start.
+    public static readonly Vector2 YardCardAt = new(790, -330);
+    public const float YardCardScale = 0.6f;
 
     private static readonly Color Meadow = new(0.55f, 0.78f, 0.45f);
     private static readonly Color MeadowDark = new(0.47f, 0.7f, 0.4f);
@@ -42,15 +46,18 @@ internal sealed class SwitchLocationScene : SceneRecipe
         var map = canvas.SceneObject.AddComponent<MapManager>();
         var openEnergy = EnergyPanels.HiddenButton(canvas, "OpenEnergyWindow");
         var input = canvas.SceneObject.AddComponent<LocationSelectInput>();
-        void Card(LocationCard.Spec spec, Vector2 at)
+        LocationUnlockView Card(LocationCard.Spec spec, Vector2 at)
         {
-            LocationCard.Build(canvas, spec, at, openEnergy, out var play, out var hidden);
+            var view = LocationCard.Build(canvas, spec, at, openEnergy, out var play, out var hidden);
             map.playButtons.Add(hidden);
             input.locations.Add((spec.Scene, play, hidden));
+            return view;
         }
         Card(new LocationCard.Spec(HouseCardName, GameLocations.House, "location_card_house", LocationPictures.House, null, null), HouseCardAt);
         var remote = ConfigContent.Load<AdapterConfigBool>(ConfigContent.BalanceFolder, ConfigContent.House2Unlock);
         Card(new LocationCard.Spec(House2CardName, GameLocations.House2, "location_card_house2", LocationPictures.Cottage, GameLocations.House2Unlock, remote), House2CardAt);
+        var yard = Card(new LocationCard.Spec(YardCardName, OutsideLevel.SceneName, "location_card_yard", YardCardPicture.Yard, null, null), YardCardAt);
+        yard.Transform.LocalScale = new Vector3(YardCardScale, YardCardScale, 1f);
         var back = UiBuild.LabelButton(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(240, 90), new Vector2(160, 80), BackBrown, "[location_back]", 40);
         back.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(LocationSelectInput.BackScene));
         EnergyPanels.Build(canvas, map, openEnergy);

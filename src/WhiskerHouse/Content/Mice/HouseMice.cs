@@ -85,12 +85,11 @@ public static class HouseMice
         Shape(parent, name, PrimitiveShape.Cylinder, wall, new Vector3(0.26f, 0.02f, 0.26f), HoleDark, solid: false, rotation: turn);
     }
 
-    private static SceneObject BuildMouse()
+    /// <summary>A mouse's body, head, nose, ears, eyes and tail, looking along -z, in the given fur.</summary>
+    internal static void BuildBody(Transform t, Color fur)
     {
-        var root = new SceneObject("Mouse");
-        var t = root.Transform;
-        Shape(t, "Body", PrimitiveShape.Sphere, new Vector3(0f, 0.055f, 0.01f), new Vector3(0.11f, 0.095f, 0.17f), Fur, solid: false);
-        Shape(t, "Head", PrimitiveShape.Sphere, new Vector3(0f, 0.065f, -0.085f), new Vector3(0.075f, 0.07f, 0.09f), Fur, solid: false);
+        Shape(t, "Body", PrimitiveShape.Sphere, new Vector3(0f, 0.055f, 0.01f), new Vector3(0.11f, 0.095f, 0.17f), fur, solid: false);
+        Shape(t, "Head", PrimitiveShape.Sphere, new Vector3(0f, 0.065f, -0.085f), new Vector3(0.075f, 0.07f, 0.09f), fur, solid: false);
         Shape(t, "Nose", PrimitiveShape.Sphere, new Vector3(0f, 0.06f, -0.13f), new Vector3(0.022f, 0.02f, 0.02f), Pink, solid: false);
         for (int side = -1; side <= 1; side += 2)
         {
@@ -100,6 +99,13 @@ public static class HouseMice
         }
         Shape(t, "Tail", PrimitiveShape.Cylinder, new Vector3(0f, 0.035f, 0.14f), new Vector3(0.012f, 0.12f, 0.012f), Pink, solid: false,
             rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 75f * MathUtil.Deg2Rad));
+    }
+
+    private static SceneObject BuildMouse()
+    {
+        var root = new SceneObject("Mouse");
+        var t = root.Transform;
+        BuildBody(t, Fur);
         root.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.13f;

@@ -100,32 +100,12 @@ internal static class FightHud
         return (canvas.SceneObject, panels, win, lose, champion);
     }
 
-    /// <summary>Wires the result panels' buttons to the fight's controller.</summary>
-    public static void Bind(SceneObject panel, catBattleController battle)
-    {
-        panel.Transform.Find("Again")!.SceneObject.GetComponent<Button>()!.OnClick.AddListener(battle.Restart);
-        panel.Transform.Find("ToYard")!.SceneObject.GetComponent<Button>()!.OnClick.AddListener(battle.ReturnToGame);
-    }
-
     private static (SceneObject Canvas, SceneObject Win, SceneObject Lose, SceneObject Champion) Panels()
     {
-        var canvas = UiBuild.Canvas(PanelsName, sortOrder: 7);
-        var win = Result(canvas, "WinPanel", "fight_win_title", "fight_win_text", Gold);
-        var champion = Loc(win, "Champion", new Vector2(0.5f, 0.5f), new Vector2(760, 60), new Vector2(0, -20), "fight_champion", 30, PaperInk);
-        var lose = Result(canvas, "LosePanel", "fight_lose_title", "fight_lose_text", Life);
-        canvas.SceneObject.SetActive(false);
-        return (canvas.SceneObject, win.SceneObject, lose.SceneObject, champion.SceneObject);
-    }
-
-    private static Image Result(Canvas canvas, string name, string titleKey, string textKey, Color titleColor)
-    {
-        var panel = UiBuild.Panel(canvas, name, new Vector2(0.5f, 0.5f), new Vector2(820, 460), Vector2.Zero, Paper, SpriteShapes.RoundedPanel(36));
-        Loc(panel, "Title", new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -80), titleKey, 72, titleColor);
-        Loc(panel, "Text", new Vector2(0.5f, 0.5f), new Vector2(760, 60), new Vector2(0, 40), textKey, 36, PaperInk);
-        Button(panel, "Again", new Vector2(-190, -150), "fight_again", Green);
-        Button(panel, "ToYard", new Vector2(190, -150), "fight_to_yard", new Color(0.45f, 0.35f, 0.28f));
-        panel.SceneObject.SetActive(false);
-        return panel;
+        var (canvas, win, lose) = MinigameScreens.Results(PanelsName, "fight_win_title", "fight_win_text", "fight_lose_title", "fight_lose_text", "fight_again");
+        var champion = Loc(win.GetComponent<Image>()!, "Champion", new Vector2(0.5f, 0.5f), new Vector2(760, 60), new Vector2(0, -20), "fight_champion", 30, PaperInk);
+        canvas.SetActive(false);
+        return (canvas, win, lose, champion.SceneObject);
     }
 
     internal static Button Button(Component parent, string name, Vector2 at, string key, Color color)

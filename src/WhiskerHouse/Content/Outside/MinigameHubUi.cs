@@ -69,7 +69,7 @@ internal static class MinigameHubUi
         return hub;
     }
 
-    private static Button RoundButton(Component parent, string name, Vector2 at, string sign)
+    internal static Button RoundButton(Component parent, string name, Vector2 at, string sign)
     {
         var image = UiBuild.Panel(parent, name, new Vector2(0.5f, 0.5f), new Vector2(120, 120), at, Brown, SpriteShapes.Circle);
         var button = image.SceneObject.AddComponent<Button>();

@@ -18,10 +18,15 @@ public sealed class OutsideLevel : SceneRecipe
     public static readonly Vector3 SpawnPoint = new(0f, 0.3f, 4.6f);
     public static readonly Vector3 CatBattleZone = new(0f, 0f, 1.4f);
     public const float ZoneSize = 2.4f;
-    public static readonly Vector3 ScratchPostSpot = new(4.5f, 0f, 1.5f);
-    public static readonly Vector3 PoolCentre = new(-7f, 0f, 6f);
+    // The race's and the thimbles' mats lie left and right of the path, each against something that stops the cat.
+    public static readonly Vector3 MouseRacingZone = new(-5f, 0f, 4.6f);
+    public static readonly Vector3 NaperstkiZone = new(5.3f, 0f, 4.6f);
+    public static readonly Vector3 ThimblesSpot = new(7f, 0f, 4.6f);
+    public static readonly Vector3 BenchSpot = new(-9f, 0f, -7f);
+    public static readonly Vector3 ScratchPostSpot = new(6f, 0f, -3f);
+    public static readonly Vector3 PoolCentre = new(-9f, 0f, 9.5f);
     public const float PoolRadius = 2.2f;
-    public static readonly Vector3 RespawnAfterWater = new(-3f, 0.3f, 7.5f);
+    public static readonly Vector3 RespawnAfterWater = new(-3f, 0.3f, 9.5f);
     public const float FallLimit = -5f;
 
     private static readonly Color Grass = new(0.38f, 0.66f, 0.3f);
@@ -38,10 +43,16 @@ public sealed class OutsideLevel : SceneRecipe
         BuildLawn(yard);
         Pool.Build(yard, PoolCentre, PoolRadius, 14, RespawnAfterWater, FallLimit);
         var (zone, marker) = OutsideDressing.Zone(yard, "CatBattleZone", "catBattle", CatBattleZone, ZoneSize, "fight_zone_sign");
+        var (_, raceMarker) = OutsideDressing.Zone(yard, "MouseRacingZone", "mouseRacing", MouseRacingZone, ZoneSize, "race_zone_sign");
+        Block(yard, "RaceHedge", MouseRacingZone + new Vector3(-ZoneSize / 2f - 0.5f, 0f, -ZoneSize / 2f), MouseRacingZone + new Vector3(-ZoneSize / 2f - 0.1f, 0.6f, ZoneSize / 2f),
+            new Color(0.2f, 0.48f, 0.22f));
+        var (_, thimblesMarker) = OutsideDressing.Zone(yard, "NaperstkiZone", "naperstki", NaperstkiZone, ZoneSize, "thimbles_zone_sign");
         ScratchPost.Build(yard, ScratchPostSpot);
+        NaperstokBench.Build(yard, BenchSpot);
+        BuildFlowerBeds(yard);
         HouseLevel.BuildLight();
         HouseLevel.BuildCameraRig(SpawnPoint);
-        BuildServices(zone, marker);
+        BuildServices(yard, zone, [marker, raceMarker, thimblesMarker]);
         AudioObjects.AddTo(scene);
         FocusPause.AddTo(scene);
     }
@@ -68,7 +79,26 @@ public sealed class OutsideLevel : SceneRecipe
         }
     }
 
-    private static void BuildServices(SceneObject zone, SceneObject marker)
+    // Beds of flowers along the back wall and by the fence.
+    private static void BuildFlowerBeds(Transform t)
+    {
+        Color[] blooms = [new(0.95f, 0.4f, 0.5f), new(1f, 0.8f, 0.2f), new(0.6f, 0.45f, 0.95f), new(0.98f, 0.98f, 0.95f)];
+        (Vector3 From, int Count)[] beds = [(new(-13f, 0f, -11.2f), 10), (new(3f, 0f, -11.2f), 10), (new(14.2f, 0f, -6f), 8)];
+        foreach (var (from, count) in beds)
+        {
+            bool alongX = from.X < 14f;
+            var end = from + (alongX ? new Vector3(count, 0f, 0f) : new Vector3(0f, 0f, count));
+            Block(t, $"Bed{from.X}_{from.Z}", from + new Vector3(-0.3f, 0f, -0.3f), end + new Vector3(0.3f, 0.08f, 0.3f), new Color(0.42f, 0.28f, 0.18f), solid: false);
+            for (int i = 0; i < count; i++)
+            {
+                var at = from + (alongX ? new Vector3(i + 0.5f, 0f, 0f) : new Vector3(0f, 0f, i + 0.5f));
+                Shape(t, $"Stem{from.X}_{from.Z}_{i}", PrimitiveShape.Cylinder, at + new Vector3(0f, 0.2f, 0f), new Vector3(0.04f, 0.3f, 0.04f), new Color(0.2f, 0.5f, 0.2f), solid: false);
+                Shape(t, $"Bloom{from.X}_{from.Z}_{i}", PrimitiveShape.Sphere, at + new Vector3(0f, 0.38f, 0f), new Vector3(0.22f, 0.16f, 0.22f), blooms[i % blooms.Length], solid: false);
+            }
+        }
+    }
+
+    private static void BuildServices(Transform yard, SceneObject zone, SceneObject[] markers)
     {
         new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
         new SceneObject("Timer").AddComponent<Timer>();
@@ -84,8 +114,10 @@ public sealed class OutsideLevel : SceneRecipe
         FightHud.Loc(hint, "Hint", new Vector2(0.5f, 0.5f), new Vector2(800, 56), Vector2.Zero, "yard_hint", 32, new Color(1f, 0.97f, 0.9f));
         SceneObject[] hudObjects = [SceneObject.Find(MoneyPanel.CanvasName)!, hud.SceneObject];
 
-        MinigameHubUi.Build(hudObjects, [marker]);
+        var hub = MinigameHubUi.Build(hudObjects, markers);
         BuildFight(zone);
+        RaceTrack.Build(hub);
+        ThimblesTable.Build(yard, ThimblesSpot, markers[2]);
         new SceneObject("LevelStart").AddComponent<OutsideLevelStart>();
     }
 
@@ -107,7 +139,7 @@ public sealed class OutsideLevel : SceneRecipe
             c.startCatBattleArea = zone;
             c.fighter = arena.Fighter;
         });
-        FightHud.Bind(win, battle);
-        FightHud.Bind(lose, battle);
+        MinigameScreens.Bind(win, battle.Restart, battle.ReturnToGame);
+        MinigameScreens.Bind(lose, battle.Restart, battle.ReturnToGame);
     }
 }

@@ -40,6 +40,9 @@ public class minigameController : Behaviour
     /// <summary>The note shown for a while when the wallet cannot pay the bid.</summary>
     public SceneObject? notEnoughFish;
 
+    /// <summary>The same note on the mouse-choice panel.</summary>
+    public SceneObject? raceNotEnoughFish;
+
     public PlayerInputManager? playerInput;
 
     private Action? hideNotEnoughFish;
@@ -63,7 +66,7 @@ public class minigameController : Behaviour
         startMissionsZonesActive(true);
         bidPanel?.SetActive(false);
         mouseChoosePanel?.SetActive(false);
-        notEnoughFish?.SetActive(false);
+        HideNotEnoughFish();
         blackScreen?.SceneObject.SetActive(false);
     }
 
@@ -107,13 +110,17 @@ public class minigameController : Behaviour
         if (PlayerCatMovement.isNearMouseRacing)
         {
             Music?.Pause();
+            // The race's set-up shows behind the choice, its camera already on the chosen mouse.
+            var race = mouseRacingController.instance is { IsDestroyed: false } r ? r : null;
+            race?.Init();
             mouseChoosePanel?.SetActive(show);
+            race?.mouseRacing?.SetActive(show);
         }
         else
         {
             bidPanel?.SetActive(show);
         }
-        if (!show) notEnoughFish?.SetActive(false);
+        if (!show) HideNotEnoughFish();
         ShowCatSimUI(false);
         catPlayer?.SetActive(false);
         // While a menu or a game is open the cat stands still and the pointer is free for the panels.
@@ -150,10 +157,11 @@ public class minigameController : Behaviour
         if (!Wallet.TrySpend(bid))
         {
             Log.Info(FormattableString.Invariant($"minigameController: a bid of {bid} fish is more than the {Wallet.Stored} held; the game does not start."));
-            if (notEnoughFish is not null)
+            var note = PlayerCatMovement.isNearMouseRacing ? raceNotEnoughFish : notEnoughFish;
+            if (note is not null)
             {
-                notEnoughFish.SetActive(true);
-                CancelInvoke(hideNotEnoughFish ??= () => notEnoughFish?.SetActive(false));
+                note.SetActive(true);
+                CancelInvoke(hideNotEnoughFish ??= HideNotEnoughFish);
                 Invoke(hideNotEnoughFish, NotEnoughFishSeconds);
             }
             return;
@@ -161,6 +169,12 @@ public class minigameController : Behaviour
         Log.Info(FormattableString.Invariant($"minigameController: bid of {bid} fish paid, {Wallet.Stored} left."));
         if (withFading) ActionWithFading(Launch, StartFadeSeconds);
         else Launch();
+    }
+
+    private void HideNotEnoughFish()
+    {
+        notEnoughFish?.SetActive(false);
+        raceNotEnoughFish?.SetActive(false);
     }
 
     private static CurrencyWallet Wallet => CurrencyWallet.For(MissionProgressController.FISHES_KEY, 0);
@@ -172,6 +186,14 @@ public class minigameController : Behaviour
         if (PlayerCatMovement.isNearCatBattle && catBattleController.instance is { IsDestroyed: false } battle)
         {
             battle.StartBattle();
+        }
+        else if (PlayerCatMovement.isNearMouseRacing && mouseRacingController.instance is { IsDestroyed: false } race)
+        {
+            race.startRace();
+        }
+        else if (PlayerCatMovement.isNearNaperstki && naperstkiController.instance is { IsDestroyed: false } thimbles)
+        {
+            thimbles.StartNaperstki();
         }
         else
         {

@@ -1,0 +1,92 @@
+using Hearth;
+
+namespace WhiskerHouse.PlayTests.Content;
+
+/// <summary>
+/// The yard's mouse race and thimbles in the real window ("--scene outside" with 10 fish): the race's choice panel,
+/// "Brain" chosen, a bid of 2, the countdown and the race to its result; back in the yard, the thimbles' shuffle and a
+/// click on a cup. The fish balance follows the results.
+/// </summary>
+public sealed class YardGamesPlayTests
+{
+    // Reference-canvas points scaled to the 1280x720 window (two thirds).
+    private const string NextMouse = "[493, 580]";
+    private const string PrevMouse = "[227, 580]";
+    private const string RaceStart = "[767, 666]";
+    private const string BidStart = "[767, 480]";
+    private const string ToYard = "[767, 460]";
+    private const string MiddleCup = "[640, 440]";
+
+    [WindowFact]
+    public void A_race_on_Brain_and_a_game_of_thimbles_pay_by_their_results_and_end_in_the_yard()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var prefs = new PreferenceStore(Path.Combine(work.Path, "data", "prefs.json"));
+        prefs.SetInt("fishes", 10);
+        prefs.Save();
+        var script = work.File("games.json");
+        File.WriteAllText(script, $$"""
+            [{"waitSeconds": 1},
+             {"press": "<Keyboard>/a"}, {"waitSeconds": 2.2}, {"release": "<Keyboard>/a"},
+             {"waitSeconds": 2.5}, {{Shot(work, "choice.png")}},
+             {"set": "<Mouse>/position", "value": {{NextMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
+             {"set": "<Mouse>/position", "value": {{PrevMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
+             {"set": "<Mouse>/position", "value": {{RaceStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.85},
+             {{Shot(work, "three.png")}}, {"waitSeconds": 3.5}, {{Shot(work, "race.png")}}, {"waitSeconds": 22}, {{Shot(work, "race_result.png")}},
+             {"set": "<Mouse>/position", "value": {{ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
+             {"press": "<Keyboard>/d"}, {"waitSeconds": 4.2}, {"release": "<Keyboard>/d"},
+             {"waitSeconds": 2.5}, {{Shot(work, "thimbles_bid.png")}},
+             {"set": "<Mouse>/position", "value": {{BidStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 5},
+             {{Shot(work, "shuffle.png")}}, {"waitSeconds": 10},
+             {"set": "<Mouse>/position", "value": {{MiddleCup}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.5},
+             {{Shot(work, "thimbles_result.png")}},
+             {"set": "<Mouse>/position", "value": {{ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
+             {{Shot(work, "yard.png")}}, {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "outside", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        Assert.Contains("mouseRacingController: the race starts, the bid is on Brain.", run.Log);
+        Assert.Contains("minigameController: bid of 2 fish paid, 8 left.", run.Log);
+        bool raceWon = run.Log.Contains("Mouse racing Win");
+        Assert.True(raceWon || run.Log.Contains("Mouse racing Lose, fish -2"), "The race had no result.");
+        int fish = raceWon ? 12 : 8;
+        Assert.Contains(FormattableString.Invariant($"minigameController: bid of 2 fish paid, {fish - 2} left."), run.Log);
+        bool thimblesWon = run.Log.Contains("Nasperstki Win, fish +2");
+        Assert.True(thimblesWon || run.Log.Contains("Nasperstki Lose, fish -2"), "The thimbles had no result.");
+        if (thimblesWon) Assert.Contains(FormattableString.Invariant($"minigameController: a win pays 4 fish, {fish + 2} held."), run.Log);
+        Assert.Equal(2, CountOf(run.Log, "minigameController: back in the yard."));
+
+        // The countdown's gold "3" over the race (still coming out of the fade).
+        var three = PngImage.Load(work.File("three.png"));
+        int gold = Pixels.CountColour(three, 560, 200, 720, 400, (r, g, b) => r > 170 && g > 120 && b < 80 && r - b > 120);
+        Assert.True(gold > 600, $"No countdown on screen ({gold} gold pixels).");
+    }
+
+    [WindowFact]
+    public void The_location_selects_yard_card_is_open_and_plays_the_yard()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File("card.json");
+        File.WriteAllText(script, $$"""
+            [{"waitSeconds": 1.5}, {{Shot(work, "locations.png")}},
+             {"set": "<Mouse>/position", "value": [1167, 676]}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 9},
+             {{Shot(work, "yard.png")}}, {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        Assert.Contains("outside: the yard is ready.", run.Log);
+    }
+
+    private static int CountOf(string text, string part)
+    {
+        int n = 0;
+        for (int at = text.IndexOf(part, StringComparison.Ordinal); at >= 0; at = text.IndexOf(part, at + 1, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    private static string Shot(WorkFolder work, string name) => HouseScript.Shot(work, name);
+}
