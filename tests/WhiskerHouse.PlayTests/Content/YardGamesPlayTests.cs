@@ -72,7 +72,7 @@ public sealed class YardGamesPlayTests
         var script = work.File("card.json");
         File.WriteAllText(script, $$"""
             [{"waitSeconds": 1.5}, {{Shot(work, "locations.png")}},
-             {"set": "<Mouse>/position", "value": [1167, 676]}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 9},
+             {"set": "<Mouse>/position", "value": [1173, 668]}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 9},
              {{Shot(work, "yard.png")}}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);

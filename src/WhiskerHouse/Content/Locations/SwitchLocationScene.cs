@@ -21,8 +21,8 @@ internal sealed class SwitchLocationScene : SceneRecipe
     public static readonly Vector2 House2CardAt = new(340, 10);
     public const string YardCardName = "YardCard";
     // The yard's card is smaller, in the corner beside the houses: it is open from the start.
-    public static readonly Vector2 YardCardAt = new(790, -330);
-    public const float YardCardScale = 0.6f;
+    public static readonly Vector2 YardCardAt = new(800, -330);
+    public const float YardCardScale = 0.55f;
 
     private static readonly Color Meadow = new(0.55f, 0.78f, 0.45f);
     private static readonly Color MeadowDark = new(0.47f, 0.7f, 0.4f);
