@@ -46,7 +46,7 @@ internal sealed class SwitchLocationScene : SceneRecipe
         var map = canvas.SceneObject.AddComponent<MapManager>();
         var openEnergy = EnergyPanels.HiddenButton(canvas, "OpenEnergyWindow");
         var input = canvas.SceneObject.AddComponent<LocationSelectInput>();
-        LocationUnlockView Card(LocationCard.Spec spec, Vector2 at)
+        Mossgrove.LocationProgress.LocationUnlockView Card(LocationCard.Spec spec, Vector2 at)
         {
             var view = LocationCard.Build(canvas, spec, at, openEnergy, out var play, out var hidden);
             map.playButtons.Add(hidden);
