@@ -49,6 +49,8 @@ public class mouseRacingController : Behaviour
         countdownTween ??= countdownLabel?.SceneObject.GetComponent<ScaleTweener>();
         var missing = (spyro is null ? " Spyro" : "") + (brain is null ? " Brain" : "") + (pinky is null ? " Pinky" : "");
         if (missing.Length > 0) Log.Error("mouseRacingController: the scene has no mouse for" + missing + ".");
+        if (mouseRacing is not null && !mouseRacing.GetComponentsInChildren<Collider>(includeInactive: true).Any(c => c.Tag == mouseRacer.FinishTag))
+            Log.Error($"mouseRacingController: the race has no finish trigger tagged '{mouseRacer.FinishTag}'; no mouse can finish.");
         Init();
     }
 

@@ -64,7 +64,9 @@ public sealed class ThimblesTests : OutsideSceneTest
             else Assert.False(underPicked);
             Thimbles.Init();
         }
-        Assert.InRange(wins * 100 / 300, Math.Max(0, expectedPercent - 7), Math.Min(100, expectedPercent + 7));
+        // 0 never wins and 100 always does; between them the share lands near the chance.
+        if (expectedPercent is 0 or 100) Assert.Equal(expectedPercent * 3, wins);
+        else Assert.InRange(wins * 100 / 300, expectedPercent - 7, expectedPercent + 7);
     }
 
     [Fact]
