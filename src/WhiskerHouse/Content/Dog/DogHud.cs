@@ -15,11 +15,13 @@ internal static class DogHud
     public const string HintKey = "dog_chase";
     public const float WarningDistance = 4f;
     public static readonly Color WarningColor = new(0.95f, 0.15f, 0.12f);
+    /// <summary>Top left, right of the pause button and its key hint, clear of the compass.</summary>
+    public static readonly Vector2 IconPosition = new(450f, -100f);
 
     public static void Build()
     {
         var canvas = UiBuild.Canvas(CanvasName, sortOrder: 3);
-        var back = UiBuild.Panel(canvas, "DogIconBack", new Vector2(0f, 1f), new Vector2(132f, 132f), new Vector2(100f, -100f), new Color(0.12f, 0.1f, 0.12f, 0.55f), SpriteShapes.Circle);
+        var back = UiBuild.Panel(canvas, "DogIconBack", new Vector2(0f, 1f), new Vector2(132f, 132f), IconPosition, new Color(0.12f, 0.1f, 0.12f, 0.55f), SpriteShapes.Circle);
         back.Type = ImageType.Simple;
         back.RaycastTarget = false;
         var icon = UiBuild.Add<Image>(back, "DogIcon", new Vector2(0.5f, 0.5f), new Vector2(112f, 112f), Vector2.Zero);

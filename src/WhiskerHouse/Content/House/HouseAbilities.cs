@@ -24,6 +24,12 @@ internal static class HouseAbilities
         var hallSlippers = Slippers(house.Find("Hall/Slippers"), new Vector3(-0.7f, 0f, -1.1f), new Vector3(0.7f, 0.6f, 0.75f));
         var bedSlippers = Slippers(house.Find("BedRoom/BedSlippers"), new Vector3(-0.7f, 0f, -0.8f), new Vector3(0.7f, 0.6f, 0.8f));
         var sofa = Sofa(house.Find("DiningRoom/Sofa"));
+        // The slippers' triggers take part in the missions that count peed slippers and go off at every mission's end.
+        new SceneObject("MissionSlippers").AddComponent<MissionSlippers>(m =>
+        {
+            foreach (var zone in new[] { hallSlippers, bedSlippers })
+                if (zone?.GetComponent<BoxCollider>() is { } trigger) m.perchlings.Add(trigger);
+        });
         if (registry is not null)
             foreach (var prop in new[] { hallSlippers, bedSlippers, sofa })
                 if (prop is not null) registry.sceneObjects.Add(prop);

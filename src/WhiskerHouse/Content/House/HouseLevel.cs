@@ -68,6 +68,7 @@ public sealed class HouseLevel : SceneRecipe
         BuildServices();
         HouseAbilities.Build(house, yard);
         HouseProps.Build(house, yard, SceneObject.FindFirst<EventPlaceContainer>()!, SceneObject.FindAll<Npc>(includeInactive: true));
+        HouseWorldReactions.Build(house, yard);
         HouseRadar.BuildViews();
         HouseOwner.Build(house);
         HouseMice.Build(house, SceneObject.FindFirst<EventPlaceContainer>());

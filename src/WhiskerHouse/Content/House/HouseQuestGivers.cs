@@ -54,10 +54,11 @@ internal static class HouseQuestGivers
         var dressRoom = DressRoom.Asset();
         // The level's wardrobe corner, built before, shows its prompt on the heads-up window.
         var wardrobe = SceneObject.FindFirst<DressRoomTrigger>();
-        var gameplay = GameplayHud.Asset(pause, dressRoom, wardrobe?.windowContainer);
-        var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id, hidden);
         var entries = givers.SelectMany(g => g.Missions);
-        var briefingAsset = BriefingWindow.Asset(HouseQuestMissions.Briefings(Id, entries), npcs, container, gameplay, hideAndSeek);
+        var briefings = HouseQuestMissions.Briefings(Id, entries);
+        var gameplay = GameplayHud.Asset(pause, dressRoom, briefings, npcs, wardrobe?.windowContainer);
+        var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id, hidden);
+        var briefingAsset = BriefingWindow.Asset(briefings, npcs, container, gameplay, hideAndSeek);
         container.windowAsset = briefingAsset;
         BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings, dressRoom]);
 

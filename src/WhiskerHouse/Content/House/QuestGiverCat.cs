@@ -9,13 +9,19 @@ namespace WhiskerHouse;
 /// <summary>
 /// A quest-giving cat of the house, built from primitives: a cat sitting upright, a spinning "!" or "?" above its
 /// head (gold when it has something for the player, gray when not now) with a sparkle, the ring of its "npc"
-/// trigger on the floor, the point the player's cat turns to at a start, and a chime at the give.
+/// trigger on the floor with a turning ring of paw prints round it, the point the player's cat turns to at a start,
+/// and a chime at the give.
 /// </summary>
 internal static class QuestGiverCat
 {
     public const float ZoneRadius = 0.6f;
     public const float Scale = 1.25f;
     private const float MarkHeight = 0.95f;
+    /// <summary>The tag that keeps a mission marker's own turning speed.</summary>
+    public const string PawRingTag = "startMissionParticle";
+    private const int PawRingPrints = 6;
+    // An eighth of a turn a second.
+    private const float PawRingTurn = 0.25f;
     private static readonly Color GoldColor = new(1f, 0.78f, 0.15f);
     private static readonly Color GrayColor = new(0.6f, 0.6f, 0.63f);
 
@@ -57,6 +63,7 @@ internal static class QuestGiverCat
 
         BuildMarks(root.Transform);
         BuildZone(root.Transform);
+        BuildStartZone(root.Transform);
         SceneObject.Create("Chime", root.Transform).AddComponent<QuestGiveChime>();
         return npc;
     }
@@ -134,6 +141,28 @@ internal static class QuestGiverCat
             r.Shape = PrimitiveShape.Cylinder;
             r.Material = new Material(new Color(1f, 0.85f, 0.35f, 0.28f), "NpcRing") { Unlit = true };
         });
+    }
+
+    /// <summary>
+    /// The mission start zone: a ring of gold paw prints turning round the quest-giver's ring, shown once the level
+    /// has settled when no mission runs.
+    /// </summary>
+    private static void BuildStartZone(Transform root)
+    {
+        var start = SceneObject.Create("MissionStart", root);
+        start.AddComponent<checkMissionEnabled>();
+        var ring = SceneObject.Create("PawRing", start.Transform);
+        ring.Tag = PawRingTag;
+        ring.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        for (int i = 0; i < PawRingPrints; i++)
+        {
+            float a = i * MathF.Tau / PawRingPrints;
+            var at = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * (ZoneRadius + 0.14f);
+            // Each print's toes point along the ring, as if a cat had walked round it.
+            PawPrints.Print(ring.Transform, "Paw" + i, at, 180f - a * 180f / MathF.PI, 0.24f, GoldColor);
+        }
+        ring.AddComponent<rotator>(r => r.koeff = PawRingTurn);
+        ring.SetActive(false);
     }
 
     private static void BuildSittingCat(Transform t, CatLook look)

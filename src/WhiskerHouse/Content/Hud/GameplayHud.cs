@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Mossgrove.Containers;
+using Mossgrove.MissionView;
 using RoroZiz.UserInterfaceManager;
 using VantorDev.Localizator;
 
@@ -19,6 +20,10 @@ internal static class GameplayHud
     public const string TimerName = "TimerPanel";
     public const string BannerName = "MissionBanner";
     public const string CoinLayerName = "CoinFlight";
+    public const string MissionIconName = "MissionIcon";
+    public const string DogHintName = "DogHint";
+    /// <summary>The dog escapes' row, in the counters' order.</summary>
+    public const int DogRow = 5;
 
     private static readonly Color Back = new(0.16f, 0.12f, 0.1f, 0.62f);
     private static readonly Color Ink = new(1f, 0.97f, 0.9f);
@@ -33,24 +38,30 @@ internal static class GameplayHud
 
     public const string DressPromptKey = "dress_prompt";
 
-    /// <summary>The window's asset; <paramref name="container"/>, when given, shares the window with the level's wardrobe corner.</summary>
-    public static WindowAsset Asset(WindowAsset? pause, WindowAsset? dressRoom, WindowContainer? container = null)
+    /// <summary>
+    /// The window's asset; <paramref name="briefings"/> and <paramref name="npcs"/> give the mission panel the running
+    /// mission's icon; <paramref name="container"/>, when given, shares the window with the level's wardrobe corner.
+    /// </summary>
+    public static WindowAsset Asset(WindowAsset? pause, WindowAsset? dressRoom, List<MissionViewData> briefings, NpcContainer npcs,
+        WindowContainer? container = null)
     {
         var asset = DataAsset.Create<WindowAsset>(Id, a =>
         {
             a.id = Id;
-            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom, container));
+            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom, briefings, npcs, container));
         });
         if (container is not null) container.windowAsset = asset;
         return asset;
     }
 
-    private static SceneObject Build(WindowAsset? pause, WindowAsset? dressRoom, WindowContainer? container)
+    private static SceneObject Build(WindowAsset? pause, WindowAsset? dressRoom, List<MissionViewData> briefings, NpcContainer npcs,
+        WindowContainer? container)
     {
         var root = new SceneObject(Id);
         var rect = root.AddComponent<UiRect>();
         rect.Stretch();
         var panel = MissionPanel(rect);
+        MissionBadge(panel, briefings, npcs);
         Timer(rect);
         var money = SceneObject.Create("Money", rect.Transform).AddComponent<UiRect>();
         money.Stretch();
@@ -91,6 +102,7 @@ internal static class GameplayHud
             tick.Color = MissionsView.DoneColor;
             tick.RaycastTarget = false;
             tick.SceneObject.SetActive(false);
+            if (i == DogRow) DogHint(row);
             int index = i;
             row.SceneObject.AddComponent<MissionsView>(v =>
             {
@@ -102,6 +114,39 @@ internal static class GameplayHud
         }
         return panel.SceneObject.AddComponent<MissionPanelView>(v => v.missionCanvas = group);
     }
+
+    /// <summary>
+    /// The running mission's own icon beside the first row. Its view starts once a quest-giver has shown a briefing,
+    /// so the badge waits, hidden, for the first mission start.
+    /// </summary>
+    private static void MissionBadge(MissionPanelView panel, List<MissionViewData> briefings, NpcContainer npcs)
+    {
+        var badge = UiBuild.Add<Image>(panel, MissionIconName, new Vector2(0.5f, 1f), new Vector2(84, 84), new Vector2(RowSize.X / 2 + 56, -RowSize.Y / 2));
+        badge.RaycastTarget = false;
+        badge.SceneObject.AddComponent<HideAndSeekIconsView>(v =>
+        {
+            v.missionData = [.. briefings];
+            v.currentMissionNpc = npcs;
+            v.missionPanelView = panel;
+        });
+        badge.SceneObject.SetActive(false);
+        panel.onShowWindow += () => badge.SceneObject.SetActive(true);
+    }
+
+    /// <summary>A red warning bubble beside the dog row, shown for the first seconds of a mission with the dog.</summary>
+    private static void DogHint(Image row)
+    {
+        var hint = UiBuild.Add<Image>(row, DogHintName, new Vector2(1f, 0.5f), new Vector2(64, 64), new Vector2(48, 0));
+        hint.RaycastTarget = false;
+        hint.SceneObject.AddComponent<Hearth.UI.Trellis.SpriteWidget>(w => w.Sprite = DogWarning);
+        hint.SceneObject.AddComponent<hide>();
+    }
+
+    private static readonly UiSprite DogWarning = PaintedSprites.Paint("DogWarning", 96,
+        new PaintedSprites.Layer(p => Sdf.Circle(p, Vector2.Zero, 0.97f), new Color(0.98f, 0.95f, 0.9f)),
+        new PaintedSprites.Layer(p => Sdf.Circle(p, Vector2.Zero, 0.84f), new Color(0.85f, 0.15f, 0.12f)),
+        new PaintedSprites.Layer(p => Sdf.Segment(p, new Vector2(0f, 0.5f), new Vector2(0f, -0.12f), 0.13f), Color.White),
+        new PaintedSprites.Layer(p => Sdf.Circle(p, new Vector2(0f, -0.45f), 0.14f), Color.White));
 
     private static void Timer(UiRect parent)
     {

@@ -136,6 +136,37 @@ public sealed class GameplayHudTests : EngineTest
     }
 
     [Fact]
+    public void The_panel_shows_the_briefed_missions_icon_from_the_first_start()
+    {
+        var badge = SceneObject.FindAll<Mossgrove.MissionView.HideAndSeekIconsView>(includeInactive: true).Single();
+        Assert.False(badge.SceneObject.ActiveInHierarchy);
+        var murka = SceneObject.FindAll<Npc>(includeInactive: true).Single(n => n.Name == "Npc1");
+        catSpawner.PlayerTransform!.Position = murka.Transform.Position + new Vector3(0.4f, 0.3f, 0.4f);
+        Step(3);
+        SceneObject.FindAll<Mossgrove.MissionView.MissionWindow>(includeInactive: true).Single().GetComponent<Mossgrove.MissionView.MissionWindowView>()!.questButton!.Press();
+        Step(100);
+
+        Assert.Equal("First_Catch", AllMissions.lastMission!.Name);
+        Assert.True(badge.SceneObject.ActiveInHierarchy);
+        Assert.Same(MissionIcons.Fish, badge.GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
+    public void A_mission_with_the_dog_shows_the_dog_warning_beside_its_row_for_two_seconds()
+    {
+        Assert.False(Row(GameplayHud.DogRow).SceneObject.ActiveSelf);
+
+        Start(HouseQuestMissions.Dog());
+        var hint = Row(GameplayHud.DogRow).Transform.Find(GameplayHud.DogHintName)!.SceneObject.GetComponent<Image>()!;
+        Assert.True(Row(GameplayHud.DogRow).SceneObject.ActiveSelf);
+        Assert.True(hint.Enabled);
+        Host.RunFor(1.8f);
+        Assert.True(hint.Enabled);
+        Host.RunFor(0.4f);
+        Assert.False(hint.Enabled);
+    }
+
+    [Fact]
     public void The_gameplay_window_gives_the_player_the_cat_and_escape_without_a_pause_window_is_reported_once()
     {
         var window = SceneObject.FindFirst<GamePlayWindow>()!;
