@@ -41,13 +41,16 @@ public sealed class HouseLevelPlayTests
         Assert.True(CountOrange(image, 440, 380, 840, 720) > 1500, "No ginger cat in front of the camera.");
         Assert.True(CountOrange(image, 0, 0, 1280, 720) < 1280 * 720 / 6, "The cat fills the screen: it should be small.");
 
+        // The walk is timed in seconds, not frames: on a loaded machine a frame can last up to a third of a second,
+        // and so many frames of walking would carry the cat past the step it should jump onto.
         var script = work.File("walk-and-jump.json");
-        File.WriteAllText(script, """
-            [ {"wait": 30}, {"log": "walking"}, {"press": "<Keyboard>/w"}, {"wait": 8},
-              {"tap": "<Keyboard>/space"}, {"wait": 28}, {"release": "<Keyboard>/w"}, {"wait": 40}, {"log": "done"} ]
-            """);
         var jumped = work.File("jumped.png");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "130", "--input-script", script, "--screenshot", jumped);
+        File.WriteAllText(script, $$"""
+            [ {"wait": 30}, {"log": "walking"}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.13},
+              {"tap": "<Keyboard>/space"}, {"waitSeconds": 0.47}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.67}, {"log": "done"},
+              {"screenshot": "{{jumped.Replace("\\", "/")}}"}, {"wait": 2}, {"quit": 0} ]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
         Assert.Contains("Input action PlayerMove/Move Performed by <Keyboard>/w", run.Log);

@@ -11,6 +11,10 @@ public sealed class HouseMiceTests : EngineTest
         Host.FrameSeconds = 0.02f;
         Engine.Scenes.Register(new HouseLevel());
         Engine.Scenes.LoadNow(HouseLevel.SceneName);
+        // Every random choice of the house is seeded before its first frame: where the owner walks decides whether
+        // it stands in a mouse's way or where the cat is put, and the cat's idle animations where it stands.
+        SceneObject.FindFirst<OwnerHouseController>()!.random = new Random(7);
+        foreach (var animation in SceneObject.FindAll<AnimationController>()) animation.random = new Random(7);
         Step(2);
     }
 
@@ -21,6 +25,7 @@ public sealed class HouseMiceTests : EngineTest
     private static void StartMiceMission(int seed = 1)
     {
         SceneObject.FindFirst<MouseSpawner>()!.random = new Random(seed);
+
         AllMissions.lastMission = new MissionsInLevels { Name = "Mice_Test", Mouses = 3, LevelTime = 60f };
         SceneObject.FindFirst<MissionManager>()!.StartMission("Npc1", 0);
     }
