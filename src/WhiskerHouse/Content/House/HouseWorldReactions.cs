@@ -29,8 +29,9 @@ internal static class HouseWorldReactions
     public static void Build(Transform house, Transform yard)
     {
         FrontDoor(house);
-        FlowingWater(yard.Find("PoolWater"), PoolFlow);
-        FlowingWater(house.Find("WC/Bathtub/Bathwater"), BathFlow);
+        var ripples = PaintRipples();
+        FlowingWater(yard.Find("PoolWater"), ripples, PoolFlow);
+        FlowingWater(house.Find("WC/Bathtub/Bathwater"), ripples, BathFlow);
         KeepOut(house.Find("DoorLeaves/BedRoomDoorClosed"), bedroom: true);
         KeepOut(house.Find("DoorLeaves/WCDoorClosed"), bedroom: false);
         if (house.Find("Hall/Slippers/SlippersZone") is { } slippers) slippers.SceneObject.AddComponent<aboveTapki>();
@@ -54,20 +55,17 @@ internal static class HouseWorldReactions
         door.AddComponent<doors>();
     }
 
-    private static void FlowingWater(Transform? water, Vector2 flow)
+    private static void FlowingWater(Transform? water, ImageTexture ripples, Vector2 flow)
     {
         if (water?.SceneObject.GetComponent<ShapeRenderer>() is not { } surface) return;
         // The surface's own material, so the pool and the bath drift apart.
         var material = surface.Material;
-        material.Texture = Ripples;
+        material.Texture = ripples;
         material.TextureTiling = new Vector2(RippleTiling, RippleTiling);
         water.SceneObject.AddComponent<WaterSimpleScript>(w => w.offestValue = flow);
     }
 
     /// <summary>Soft light wave lines on white, repeating at the edges, which the water's colour tints.</summary>
-    private static ImageTexture Ripples => ripples ??= PaintRipples();
-    private static ImageTexture? ripples;
-
     private static ImageTexture PaintRipples()
     {
         const int size = 64;
