@@ -15,6 +15,8 @@ namespace Hearth.Input;
 /// {"set": "&lt;Mouse&gt;/position", "value": [640, 360]}  move the cursor (window pixels)
 /// {"set": "&lt;Mouse&gt;/delta", "value": [12, 0]}        add motion this frame (y up)
 /// {"wait": 10}  {"waitSeconds": 0.5}          let frames or unscaled seconds pass
+/// {"waitLog": "text", "seconds": 30}           wait until a log line containing the text is written (at most the
+///                                              unscaled seconds given, 30 by default; then a warning and on)
 /// {"log": "text"}  {"releaseAll": true}  {"focus": false}  {"quit": 0}
 /// {"screenshot": "shot.png"}                   ask the window for a picture of this frame once it is shown
 /// </code>
@@ -27,12 +29,19 @@ public sealed class InputScript
     private int waitFramesLeft;
     private double waitUntil = double.NaN;
     private string? waitScene;
+    private string? waitLog;
+    private double waitLogUntil;
+    private volatile bool logSeen;
+    private Action<LogEntry>? logHandler;
+
+    /// <summary>The longest wait for a log line when the step gives none.</summary>
+    public const double DefaultLogWaitSeconds = 30;
 
     private InputScript(InputScriptStep[] steps) => this.steps = steps;
 
     public int StepCount => steps.Length;
 
-    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil);
+    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog is null;
 
     /// <summary>Reads a script file; controls resolve against the system's devices.</summary>
     public static InputScript Load(string file, InputSystem system)
@@ -81,7 +90,7 @@ public sealed class InputScript
         string? verb = null;
         foreach (var p in element.EnumerateObject())
         {
-            if (p.Name is "value" or "frames") continue;
+            if (p.Name is "value" or "frames" or "seconds") continue;
             if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
             verb = p.Name;
         }
@@ -118,6 +127,15 @@ public sealed class InputScript
                 if (arg.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(arg.GetString()))
                     throw new InputScriptException("\"waitScene\" needs a scene name");
                 into.Add(new(InputScriptStepKind.WaitScene, Text: arg.GetString()!));
+                break;
+            case "waitLog":
+                if (arg.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(arg.GetString()))
+                    throw new InputScriptException("\"waitLog\" needs the text of a log line");
+                double limit = DefaultLogWaitSeconds;
+                if (element.TryGetProperty("seconds", out var sec)
+                    && (sec.ValueKind != JsonValueKind.Number || !sec.TryGetDouble(out limit) || limit < 0 || !double.IsFinite(limit)))
+                    throw new InputScriptException("\"seconds\" needs a number of seconds, 0 or more");
+                into.Add(new(InputScriptStepKind.WaitLog, Text: arg.GetString()!, Seconds: limit));
                 break;
             case "log":
                 into.Add(new(InputScriptStepKind.Log, Text: arg.ValueKind == JsonValueKind.String ? arg.GetString()! : arg.GetRawText()));
@@ -181,6 +199,7 @@ public sealed class InputScript
         waitFramesLeft = 0;
         waitUntil = double.NaN;
         waitScene = null;
+        StopWaitingForLog();
     }
 
     /// <summary>Runs the steps due this frame; called by the input system before it latches the devices.</summary>
@@ -197,6 +216,12 @@ public sealed class InputScript
         {
             if (engine.Scenes.ActiveScene.Name != waitScene) return;
             waitScene = null;
+        }
+        if (waitLog is not null)
+        {
+            if (!logSeen && now + 1e-9 < waitLogUntil) return;
+            if (!logSeen) Log.Warning($"Input script: no log line with '{waitLog}' came; the script goes on.");
+            StopWaitingForLog();
         }
         while (next < steps.Length)
         {
@@ -235,7 +260,26 @@ public sealed class InputScript
                     if (engine.Scenes.ActiveScene.Name == step.Text) break;
                     waitScene = step.Text;
                     return;
+                case InputScriptStepKind.WaitLog:
+                    waitLog = step.Text;
+                    waitLogUntil = now + step.Seconds;
+                    logSeen = false;
+                    Log.Written += logHandler ??= OnLogWritten;
+                    return;
             }
         }
+    }
+
+    // Lines may be written from other threads; the flag is read on the game loop.
+    private void OnLogWritten(LogEntry entry)
+    {
+        if (waitLog is { } text && entry.Message.Contains(text, StringComparison.Ordinal)) logSeen = true;
+    }
+
+    private void StopWaitingForLog()
+    {
+        if (logHandler is not null) Log.Written -= logHandler;
+        waitLog = null;
+        logSeen = false;
     }
 }

@@ -11,4 +11,5 @@ internal enum InputScriptStepKind
     Quit,
     Screenshot,
     WaitScene,
+    WaitLog,
 }

@@ -47,6 +47,31 @@ public sealed class InputScriptTests : EngineTest
     }
 
     [Fact]
+    public void A_log_wait_holds_the_script_until_a_line_with_the_text_is_written()
+    {
+        input.Play(InputScript.Parse("""[ {"waitLog": "mouse nibbles"}, {"press": "<Keyboard>/space"} ]""", input));
+        Step(5);
+        Log.Info("the cat walks");
+        Step(2);
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+
+        Log.Info("a mouse nibbles the cheese");
+        Step();
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+    }
+
+    [Fact]
+    public void A_log_wait_gives_up_after_its_seconds_with_a_warning()
+    {
+        input.Play(InputScript.Parse("""[ {"waitLog": "never", "seconds": 0.5}, {"press": "<Keyboard>/space"} ]""", input));
+        Host.RunFor(0.4f);
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+        Host.RunFor(0.2f);
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'never'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Wait_seconds_uses_unscaled_time()
     {
         Engine.Time.TimeScale = 0f;
