@@ -3,16 +3,9 @@ using Hearth;
 
 namespace WhiskerHouse.Tests.Content;
 
-/// <summary>The first house's small world reactions on the real level: the front door, the paw rings, the water, the signs, the slippers' spot and the tutorial's way out.</summary>
+/// <summary>The first house's small world reactions on the real level: the front door, the paw rings, the water, the signs, and the slippers' spot.</summary>
 public sealed class HouseWorldReactionsTests : EngineTest
 {
-    // Stand-ins for the scenes the tutorial's way out goes through; only their names matter here.
-    private sealed class NamedScene(string name) : SceneRecipe
-    {
-        public override string Name => name;
-        public override void Build(Scene scene) { }
-    }
-
     public HouseWorldReactionsTests() : base(Path.Combine(AppContext.BaseDirectory, "assets"))
     {
         Engine.Scenes.Register(new HouseLevel());
@@ -128,22 +121,6 @@ public sealed class HouseWorldReactionsTests : EngineTest
         AllMissions.lastMission = HouseQuestMissions.Slippers();
         manager.StartMission("Npc1", 0);
         Assert.All(triggers, t => Assert.True(t.Enabled));
-    }
-
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_tutorials_way_out_shows_only_in_the_tutorial_and_leads_to_the_menu(bool tutorial, bool shown)
-    {
-        Engine.Scenes.Register(new NamedScene(Final.MENU_SCENE_NAME));
-        Engine.Scenes.Register(new NamedScene(VantorDev.LoadSceneManager.LoadSceneController.NAME_LOAD_SCENE));
-        Load(tutorial ? new MissionsInLevels { Name = "Tutorial", LevelTime = 0f } : HouseQuestMissions.Dog());
-        var exit = SceneObject.FindAll<Final>(includeInactive: true).Single();
-        Assert.Equal(shown, exit.SceneObject.ActiveSelf);
-        if (!shown) return;
-
-        Walk(HouseWorldReactions.TutorialExit, 0.1f);
-        Assert.Equal(Final.MENU_SCENE_NAME, VantorDev.LoadSceneManager.LoadSceneController.NextSceneLoad);
     }
 
     private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>

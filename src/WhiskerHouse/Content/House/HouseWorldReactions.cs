@@ -7,7 +7,7 @@ namespace WhiskerHouse;
 /// <summary>
 /// The small things of the first house that react to the cat and the missions: the front door that swings open as
 /// the cat comes to it, the flowing water of the pool and the bath, the "keep out" signs on the bedroom's and the
-/// WC's closed doors, the spot over the hall slippers, and the tutorial's way out by the garden fence.
+/// WC's closed doors and the spot over the hall slippers.
 /// </summary>
 internal static class HouseWorldReactions
 {
@@ -17,14 +17,11 @@ internal static class HouseWorldReactions
     public const float RippleTiling = 3f;
     /// <summary>The front door's hinge, on the west side of the doorway.</summary>
     public static readonly Vector3 FrontDoorHinge = new(-0.9f, 0f, 8f);
-    /// <summary>The tutorial's way out: a mat by the garden fence, south of the pool.</summary>
-    public static readonly Vector3 TutorialExit = new(0f, 0f, 23.6f);
 
     private static readonly Color DoorWood = new(0.55f, 0.32f, 0.2f);
     private static readonly Color Brass = new(0.85f, 0.7f, 0.3f);
     private static readonly Color SignRed = new(0.85f, 0.15f, 0.12f);
     private static readonly Color SignWhite = new(0.98f, 0.97f, 0.95f);
-    private static readonly Color ExitGreen = new(0.3f, 0.8f, 0.45f);
 
     public static void Build(Transform house, Transform yard)
     {
@@ -35,7 +32,6 @@ internal static class HouseWorldReactions
         KeepOut(house.Find("DoorLeaves/BedRoomDoorClosed"), bedroom: true);
         KeepOut(house.Find("DoorLeaves/WCDoorClosed"), bedroom: false);
         if (house.Find("Hall/Slippers/SlippersZone") is { } slippers) slippers.SceneObject.AddComponent<aboveTapki>();
-        TutorialWayOut(yard);
     }
 
     /// <summary>
@@ -103,18 +99,5 @@ internal static class HouseWorldReactions
         }
         if (bedroom) sign.AddComponent<doorBedroom>();
         else sign.AddComponent<doorWC>();
-    }
-
-    /// <summary>A green mat with a paw: shown only during the tutorial's mission, walking onto it goes back to the menu.</summary>
-    private static void TutorialWayOut(Transform yard)
-    {
-        var exit = Group("TutorialExit", yard);
-        exit.Layer = HouseProps.CatOnlyLayer;
-        exit.Transform.LocalPosition = TutorialExit;
-        exit.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0f, 0.4f, 0f); c.Size = new Vector3(1.6f, 0.8f, 1.2f); });
-        Shape(exit.Transform, "Mat", PrimitiveShape.Cylinder, new Vector3(0f, 0.015f, 0f), new Vector3(1.6f, 0.03f, 1.2f), ExitGreen, solid: false,
-            emission: new Color(0.1f, 0.3f, 0.15f));
-        PawPrints.Print(exit.Transform, "Paw", new Vector3(0f, 0.035f, 0f), 0f, 0.7f, SignWhite);
-        exit.AddComponent<Final>();
     }
 }
