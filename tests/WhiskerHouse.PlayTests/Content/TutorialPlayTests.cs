@@ -39,4 +39,22 @@ public sealed class TutorialPlayTests
         // After closing the slides the card is gone and the yellow ring lies ahead on the path.
         Assert.True(Pixels.CountColour(PngImage.Load(half), 300, 250, 980, 600, (r, g, b) => r > 230 && g > 220 && b < 120) > 3000, "No gold ring ahead.");
     }
+
+    [WindowFact]
+    public void The_location_select_offers_the_tutorial_first_and_its_card_plays_it()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var script = work.File("card.json");
+        File.WriteAllText(script, """
+            [{"waitScene": "SwitchLocation"}, {"waitSeconds": 1.0}, {"set": "<Mouse>/position", "value": [113, 107]}, {"wait": 3},
+             {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitScene": "Tutorial"}, {"waitSeconds": 0.5}, {"log": "in the tutorial"}, {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        Assert.Contains("Scene 'Tutorial' loaded", run.Log);
+        Assert.Contains("Input script: in the tutorial", run.Log);
+    }
 }

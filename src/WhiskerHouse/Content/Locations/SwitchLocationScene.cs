@@ -61,6 +61,7 @@ internal sealed class SwitchLocationScene : SceneRecipe
         var back = UiBuild.LabelButton(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(240, 90), new Vector2(160, 80), BackBrown, "[location_back]", 40);
         back.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(LocationSelectInput.BackScene));
         EnergyPanels.Build(canvas, map, openEnergy);
+        TutorialCard.Build(canvas);
         FocusPause.AddTo(scene);
     }
 

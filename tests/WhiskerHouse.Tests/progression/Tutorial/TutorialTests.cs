@@ -223,4 +223,30 @@ public sealed class TutorialTests : EngineTest
         Assert.Null(AllMissions.lastMission);
         Assert.False(AllMissions.isMissionActiveNow);
     }
+
+    [Fact]
+    public void The_finish_opens_the_end_panel_which_stops_the_game_and_Next_goes_to_the_menu()
+    {
+        PlayerPrefsHelper.SetInt(TutorController.FIRST_TIME_KEY, 1);
+        Engine.Scenes.Register(new TutorialScene());
+        Engine.Scenes.Register(new LoadingScene());
+        Engine.Scenes.Register(new MenuScene());
+        Engine.Scenes.RegisterAlias(MenuScene.Alias, MenuScene.SceneName);
+        Engine.Scenes.LoadNow(TutorialScene.SceneName);
+        Step(3);
+        var finish = SceneObject.FindAll<TutorialFinish>(includeInactive: true).Single();
+        Assert.False(finish.SceneObject.ActiveSelf);
+
+        finish.SceneObject.SetActive(true);
+        catSpawner.PlayerTransform!.Position = finish.Transform.Position + new Vector3(0, 0.3f, 0);
+        Step(5);
+        var end = SceneObject.FindAll<next_level_tutor>().Single();
+        Assert.Equal(0f, Time.TimeScale);
+
+        end.next_Level();
+        Step(3);
+        Assert.Equal(2, Preferences.GetInt(next_level_tutor.OPENED_LEVEL_KEY, 0));
+        Assert.Equal("menu", VantorDev.LoadSceneManager.LoadSceneController.NextSceneLoad);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
