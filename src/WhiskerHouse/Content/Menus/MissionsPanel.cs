@@ -30,19 +30,71 @@ internal static class MissionsPanel
     /// <summary>Fish to open the frame of mission row <paramref name="row"/>.</summary>
     public static int Price(int row) => BasePrice + PricePerRow * row;
 
-    public static SceneObject Build(Canvas canvas)
+    /// <summary>The panel under <paramref name="parent"/>; in a level it takes its in-game look (progress, percents, a close cross).</summary>
+    public static SceneObject Build(Component parent, bool inGame = false)
     {
-        var root = SceneObject.Create("MissionsPanel", canvas.Transform);
-        root.AddComponent<UiRect>();
+        var root = SceneObject.Create("MissionsPanel", parent.Transform);
+        root.AddComponent<UiRect>().Stretch();
         var card = MenuWidgets.Card(root, CardSize);
         card.Rect.AnchoredPosition = new Vector2(0, 70);
+        var look = Look(card);
         MenuWidgets.Title(card, "[menu_missions]", -55);
         Balance(card);
         Mascot(card);
-        Strip(card);
+        var (view, strip) = Strip(card);
         Map(card);
         root.AddComponent<level_select>();
+        if (inGame) InGameLook(root, card, look, view, strip);
         return root;
+    }
+
+    private static readonly UiSprite PaperLook = PaintedSprites.Paint("MissionsPaper", 64,
+        new PaintedSprites.Layer(p => Sdf.Box(p, Vector2.Zero, new Vector2(1f, 1f), 0.06f), new Color(1f, 0.96f, 0.87f)));
+
+    private static readonly UiSprite BoardLook = PaintedSprites.Paint("MissionsBoard", 64,
+        new PaintedSprites.Layer(p => Sdf.Box(p, Vector2.Zero, new Vector2(1f, 1f), 0.06f), new Color(0.93f, 0.84f, 0.68f)),
+        new PaintedSprites.Layer(p => Sdf.Box(p, Vector2.Zero, new Vector2(0.94f, 0.94f), 0.04f), new Color(0.98f, 0.92f, 0.8f)));
+
+    // The card's face as a texture, so the in-game look can swap it for a board.
+    private static TextureWidget Look(Image card)
+    {
+        var rect = SceneObject.Create("Look", card.Transform).AddComponent<UiRect>();
+        rect.Stretch();
+        var look = rect.SceneObject.AddComponent<TextureWidget>();
+        look.Texture = PaperLook;
+        look.RawImage.RaycastTarget = false;
+        return look;
+    }
+
+    // In a level: the share of open missions as a bar with its percents, and a cross that closes the panel.
+    private static void InGameLook(SceneObject root, Image card, TextureWidget look, Image view, GenerateRamki strip)
+    {
+        var barBack = UiBuild.Panel(card, "Progress", new Vector2(0f, 1f), new Vector2(280, 30), new Vector2(190, -55), MenuWidgets.Track, SpriteShapes.RoundedPanel(10));
+        var bar = barBack.SceneObject.AddComponent<ProgressBar>();
+        var fill = UiBuild.Panel(barBack, "Fill", new Vector2(0.5f, 0.5f), new Vector2(280, 30), Vector2.Zero, MenuWidgets.ButtonGreen);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        bar.FillImage = fill;
+        var percents = UiBuild.Text(card, "Percents", new Vector2(0f, 1f), new Vector2(140, 50), new Vector2(410, -55), "0%", 36, MenuWidgets.Ink, bold: true);
+        root.AddComponent<LevelSelectProgress>(p => { p.strip = strip; p.bar = bar; p.percents = percents; });
+        var cross = MenuWidgets.Button(card, "Cross", new Vector2(1f, 1f), new Vector2(80, 80), new Vector2(-330, -55), MenuWidgets.ButtonRed, "X", fontSize: 40);
+        cross.OnClick.AddListener(() => root.SetActive(false));
+        var change = look.SceneObject.AddComponent<ChangeOnStart>(c =>
+        {
+            c.scrollView = view.SceneObject.AddComponent<Hearth.UI.Trellis.Panel>();
+            c.ProgressBar = barBack.SceneObject;
+            c.Percents = percents.SceneObject;
+            c.Cross = cross.SceneObject;
+            c.startWindow = PaperLook;
+            c.gameWindow = BoardLook;
+        });
+        // The strip reaches lower in a level, over the drag hint's line.
+        card.Transform.Find("DragHint")?.SceneObject.SetActive(false);
+        barBack.SceneObject.SetActive(false);
+        percents.SceneObject.SetActive(false);
+        cross.SceneObject.SetActive(false);
+        change.InGame();
     }
 
     private static void Balance(Image card)
@@ -76,7 +128,7 @@ internal static class MissionsPanel
         paw.SceneObject.AddComponent<drag_obj>(d => d.dragSpeed = 0.5f);
     }
 
-    private static void Strip(Image card)
+    private static (Image View, GenerateRamki Strip) Strip(Image card)
     {
         var view = UiBuild.Add<Image>(card, "Strip View", new Vector2(0.5f, 1f), ViewSize, new Vector2(0, -110 - ViewSize.Y / 2));
         view.Color = new Color(1f, 1f, 1f, 0.01f);
@@ -111,6 +163,7 @@ internal static class MissionsPanel
         view.SceneObject.AddComponent<autoDragToOpen>(a => a.lvlSelect = generator);
         var hint = UiBuild.Text(card, "DragHint", new Vector2(0.5f, 1f), new Vector2(900, 44), new Vector2(0, -110 - ViewSize.Y - 24), "[missions_drag_hint]", 28, MenuWidgets.Ink);
         hint.SceneObject.AddComponent<LocalizeUIText>();
+        return (view, generator);
     }
 
     private static readonly ObjectTemplate FrameTemplate = new("Ramka", BuildFrame);

@@ -49,6 +49,14 @@ internal static class PauseScreen
         catSelect.OnClick.AddListener(catSelect.SceneObject.AddComponent<returntomenu>().ReturnClick);
         var quit = Add(card, "Quit", top - new Vector2(0, 460), MenuWidgets.ButtonRed, "[menu_quit]", Key.Q, null, window);
         quit.SceneObject.AddComponent<QuitButton>();
+
+        // The missions of the level select, in their in-game look, over the pause's card.
+        var missions = MissionsPanel.Build(root.GetComponent<Image>()!, inGame: true);
+        missions.AddComponent<HideWhenDisabled>();
+        missions.SetActive(false);
+        var missionsButton = MenuWidgets.Button(card, "Missions", new Vector2(1f, 1f), new Vector2(270, 76), new Vector2(-155, -60), MenuWidgets.ButtonBrown,
+            "[menu_missions]", Key.M, null, window, fontSize: 30);
+        missionsButton.OnClick.AddListener(() => missions.SetActive(true));
         return root;
     }
 

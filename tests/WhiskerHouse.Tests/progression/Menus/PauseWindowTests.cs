@@ -124,4 +124,25 @@ public sealed class PauseWindowTests : EngineTest
 
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void The_pause_shows_the_missions_in_their_in_game_look_and_they_close_with_the_pause()
+    {
+        Escape();
+        var pause = Pause!;
+        Click(pause, "Missions");
+        Step(2);
+        var panel = pause.SceneObject.GetComponentsInChildren<level_select>(includeInactive: true).Single().SceneObject;
+
+        Assert.True(panel.ActiveSelf);
+        Assert.True(level_select.inSelectLevel);
+        Assert.Contains(panel.GetComponentsInChildren<Button>(), b => b.Name == "Cross");
+        Assert.Contains(panel.GetComponentsInChildren<UiText>(), t => t.Name == "Percents" && t.Text == "5%");
+        Assert.Equal(0f, Time.TimeScale);
+
+        Escape();
+        Assert.False(panel.ActiveSelf);
+        Assert.False(level_select.inSelectLevel);
+        Assert.Equal(1f, Time.TimeScale);
+    }
 }
