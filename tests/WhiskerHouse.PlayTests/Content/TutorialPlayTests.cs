@@ -47,7 +47,7 @@ public sealed class TutorialPlayTests
         GameProcess.AnswerConsent(work.Path);
         var script = work.File("card.json");
         File.WriteAllText(script, """
-            [{"waitScene": "SwitchLocation"}, {"waitSeconds": 1.0}, {"set": "<Mouse>/position", "value": [113, 107]}, {"wait": 3},
+            [{"waitScene": "SwitchLocation"}, {"waitSeconds": 1.0}, {"set": "<Mouse>/position", "value": [113, 377]}, {"wait": 3},
              {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitScene": "Tutorial"}, {"waitSeconds": 0.5}, {"log": "in the tutorial"}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);

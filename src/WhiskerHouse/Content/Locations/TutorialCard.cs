@@ -5,11 +5,11 @@ using VantorDev.LoadSceneManager;
 
 namespace WhiskerHouse;
 
-/// <summary>The location select's first card, in its top-left corner: the tutorial, always open and free to play.</summary>
+/// <summary>The location select's first card, at the left of the others: the tutorial, always open and free to play.</summary>
 internal static class TutorialCard
 {
     public const string Name = "TutorialCard";
-    public static readonly Vector2 At = new(-790, 430);
+    public static readonly Vector2 At = new(-790, 10);
     private static readonly Color Face = new(1f, 0.96f, 0.87f);
     private static readonly Color Ink = new(0.27f, 0.17f, 0.1f);
     private static readonly Color Green = new(0.25f, 0.65f, 0.3f);
