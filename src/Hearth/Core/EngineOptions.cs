@@ -26,8 +26,12 @@ public sealed class EngineOptions
     /// <summary>Fixed physics step in game seconds.</summary>
     public float FixedDeltaTime { get; init; } = 0.02f;
 
-    /// <summary>Most physics steps one frame may run; the rest of the backlog is dropped.</summary>
-    public int MaxPhysicsStepsPerFrame { get; init; } = 8;
+    /// <summary>
+    /// Most physics steps one frame may run; the rest of the backlog is dropped. Seventeen steps of 0.02 s cover the
+    /// longest frame the clock accepts, so a slow machine's frames keep physics in step with game time at normal speed;
+    /// only a raised time scale on such frames drops steps.
+    /// </summary>
+    public int MaxPhysicsStepsPerFrame { get; init; } = 17;
 
     /// <summary>Longest frame the game clock accepts, so a stall does not fast-forward the game.</summary>
     public float MaximumDeltaTime { get; init; } = 1f / 3f;

@@ -35,8 +35,10 @@ public sealed class ClockTests : EngineTest
     public void A_long_frame_runs_at_most_the_capped_number_of_steps_and_drops_the_rest()
     {
         var recorder = Recorder();
+        Time.TimeScale = 4f;
 
         Host.StepSeconds(5.0);
+        Time.TimeScale = 1f;
         Host.StepSeconds(0.02);
 
         Assert.Equal(Engine.Time.MaxPhysicsStepsPerFrame, recorder.StepsPerFrame[0]);
@@ -57,6 +59,21 @@ public sealed class ClockTests : EngineTest
         Assert.Equal(max, Engine.Time.Time - time, 5);
         Assert.Equal(max, Engine.Time.UnscaledTime - unscaled, 5);
         Assert.Equal(5.0, Engine.Time.RealtimeSinceStartup - real, 5);
+    }
+
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(1.0 / 3)]
+    [InlineData(5.0)]
+    public void Slow_frames_at_normal_speed_keep_physics_in_step_with_game_time(double frameSeconds)
+    {
+        var recorder = Recorder();
+        double time = Engine.Time.Time;
+
+        for (int i = 0; i < 30; i++) Host.StepSeconds(frameSeconds);
+
+        double physicsSeconds = recorder.StepsPerFrame.Sum() * Time.FixedDeltaTime;
+        Assert.InRange(Engine.Time.Time - time - physicsSeconds, 0, Time.FixedDeltaTime);
     }
 
     [Fact]
