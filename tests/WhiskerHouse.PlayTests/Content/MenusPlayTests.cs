@@ -82,4 +82,33 @@ public sealed class MenusPlayTests
         Assert.True(Pixels.CountColour(PngImage.Load(settings), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
         Assert.True(Pixels.CountColour(PngImage.Load(game), 400, 90, 880, 630, Paper) < 5000, "The pause is still shown.");
     }
+
+    [WindowFact]
+    public void A_fresh_start_reaches_the_house_by_the_menus_and_Escape_pauses_it()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        string pause = work.File("road_pause.png");
+        var script = work.File("road.json");
+        File.WriteAllText(script, $$"""
+            [{"waitScene": "Menu"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2},
+             {"waitScene": "SwitchCat"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2},
+             {"waitScene": "SwitchLocation"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2},
+             {"waitScene": "House"}, {"waitSeconds": 2}, {"tap": "<Keyboard>/escape", "frames": 2}, {"waitSeconds": 0.5}, {"screenshot": "{{pause}}"}, {"wait": 3},
+             {"log": "road done"}, {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--input-script", script);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        int at = 0;
+        foreach (var scene in new[] { "Loading", "Menu", "SwitchCat", "SwitchLocation", "House" })
+        {
+            int next = run.Log.IndexOf($"Scene '{scene}' loaded", at, StringComparison.Ordinal);
+            Assert.True(next >= 0, $"Scene '{scene}' was not loaded after the ones before it.");
+            at = next;
+        }
+        Assert.Contains("Input script: road done", run.Log);
+        Assert.True(Pixels.CountColour(PngImage.Load(pause), 400, 90, 880, 630, Paper) > 80000, "No pause card in the house.");
+    }
 }
