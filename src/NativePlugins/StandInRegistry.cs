@@ -19,6 +19,7 @@ public static class StandInRegistry
         JavaRuntime.Register(new AdStandIn(analytics, debug));
         JavaRuntime.Register(new PurchaseStandIn(() => engine.Application.DataDirectory, debug));
         JavaRuntime.Register(new ReviewsStandIn(() => engine.Application.DataDirectory, debug));
-        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase, VantorReviewsManager.");
+        PushMessaging.Current = new PushStandIn(() => engine.Application.DataDirectory, debug);
+        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase, VantorReviewsManager; the push service.");
     }
 }

@@ -15,6 +15,7 @@ public static class TestStatics
         GameStatics.ResetForTests();
         Log.ResetForTests();
         JavaRuntime.ResetForTests();
+        PushMessaging.ResetForTests();
         CameraWallGuard.ResetForTests();
     }
 }

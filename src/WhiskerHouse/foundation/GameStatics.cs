@@ -57,6 +57,7 @@ internal static class GameStatics
         Brindlewood.PauseController.AdsPauseController.ResetForTests();
         Brindlewood.PauseController.ApplicationFocusController.ResetForTests();
         TibManager.Manager.ResetForTests();
+        VantorDev.PerchlingSingletonPersistent<VantorDev.Chimebell.Chimebell>.ResetForTests();
         UseSettings.ResetForTests();
         CustomMusicSource.FollowVolumeEveryFrame = false;
         RotatorInput.ResetForTests();

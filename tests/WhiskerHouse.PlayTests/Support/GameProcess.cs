@@ -69,12 +69,14 @@ public static class GameProcess
 
     /// <summary>
     /// Records the consent dialog as answered in the run's data folder, so a first windowed run shows its scene
-    /// rather than the dialog over it (the dialog is drawn over everything until it is accepted).
+    /// rather than the dialog over it (the dialog is drawn over everything until it is accepted). The question
+    /// whether notifications may show, which follows the consent, is recorded as allowed too.
     /// </summary>
     public static void AnswerConsent(string workDir)
     {
         if (!NativePlugins.ConsentRecord.Open(Path.Combine(workDir, "data")).Accept(false, out var failure))
             throw new IOException(failure);
+        File.WriteAllText(Path.Combine(workDir, "data", NativePlugins.PushStandIn.PermissionFileName), nameof(Hearth.PushPermission.Authorized));
     }
 
     /// <summary>Runs the game in a window (under Xvfb when there is no display), with a log file in <paramref name="workDir"/>.</summary>

@@ -90,6 +90,7 @@ internal static class MenuScreen
         });
         new SceneObject("QuitWatch").AddComponent<CheckQuitOnFirstPlay>();
         MenuOffers.AddTo(play, shopPanel);
+        MenuPush.AddTo();
     }
 
     /// <summary>The settings card with the sound and music pairs (on, off, on, off) at its foot.</summary>

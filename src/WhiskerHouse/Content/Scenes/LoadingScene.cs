@@ -42,6 +42,7 @@ internal sealed class LoadingScene : SceneRecipe
         });
         StoreObjects.Build();
         ServiceObjects.Build();
+        PushObjects.Build();
         controller.AddComponent<LoadSceneController>(c =>
         {
             c.firstNextScene = "Menu";
