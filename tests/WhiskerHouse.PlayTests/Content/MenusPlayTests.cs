@@ -88,14 +88,17 @@ public sealed class MenusPlayTests
     {
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
-        string pause = work.File("road_pause.png");
+        string pause = work.File("road_pause.png"), settings = work.File("road_settings_ru.png");
         var script = work.File("road.json");
         File.WriteAllText(script, $$"""
             [{"waitScene": "Menu"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2},
-             {"waitScene": "SwitchCat"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2},
+             {"waitScene": "SwitchCat"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2}, {"waitSeconds": 0.5},
+             {"set": "<Mouse>/position", "value": [966, 170]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5},
+             {"log": "offer closed"}, {"tap": "<Keyboard>/enter", "frames": 2},
              {"waitScene": "SwitchLocation"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/enter", "frames": 2},
              {"waitScene": "House"}, {"waitSeconds": 2}, {"tap": "<Keyboard>/escape", "frames": 2}, {"waitSeconds": 0.5}, {"screenshot": "{{pause}}"}, {"wait": 3},
-             {"log": "road done"}, {"quit": 0}]
+             {"tap": "<Keyboard>/s", "frames": 2}, {"waitSeconds": 0.5}, {{ChooseRussian}}, {"screenshot": "{{settings}}"}, {"wait": 3},
+             {{ChooseEnglish}}, {"log": "road done"}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--input-script", script);
 
@@ -109,6 +112,15 @@ public sealed class MenusPlayTests
             at = next;
         }
         Assert.Contains("Input script: road done", run.Log);
+        // The menu's Play opens the start offer, which stays over the cat select: Enter does nothing until its cross closes it.
+        int offer = run.Log.IndexOf("opens its window 'start_offer'", StringComparison.Ordinal);
+        int closed = run.Log.IndexOf("Input script: offer closed", StringComparison.Ordinal);
+        Assert.True(offer >= 0 && closed > offer, "No start offer before the cat select.");
+        Assert.True(run.Log.IndexOf("SwitchCat/Play Started", StringComparison.Ordinal) > closed, "Enter went through the offer window.");
+        int russian = run.Log.IndexOf("вручную на Russian", at, StringComparison.Ordinal);
+        Assert.True(russian >= 0, "The settings over the pause never switched to Russian.");
+        Assert.True(run.Log.IndexOf("вручную на English", russian, StringComparison.Ordinal) > russian, "The language never came back to English.");
         Assert.True(Pixels.CountColour(PngImage.Load(pause), 400, 90, 880, 630, Paper) > 80000, "No pause card in the house.");
+        Assert.True(Pixels.CountColour(PngImage.Load(settings), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
     }
 }
