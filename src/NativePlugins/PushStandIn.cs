@@ -18,7 +18,8 @@ public sealed class PushStandIn : IPushMessaging
     private readonly Func<string> dataDirectory;
     private readonly PushInbox inbox;
     private readonly Dictionary<string, string> triggers = new(StringComparer.Ordinal);
-    private readonly Queue<PushNotification> waiting = new();
+    private readonly Queue<(PushNotification Notification, Action Open)> waiting = new();
+    private readonly List<(PushNotification Notification, float Due, Action Open)> scheduled = new();
     private PushPermission? permission;
     private PushPermissionDialog? dialog;
     private TaskCompletionSource<PushPermission>? answer;
@@ -26,8 +27,12 @@ public sealed class PushStandIn : IPushMessaging
     private FileSystemWatcher? watcher;
     private volatile bool inboxChanged;
     private float sinceInboxRead;
+    private float clock;
     private string? appId;
     private bool consentGiven;
+    private bool inAppPaused;
+    private IReadOnlyList<InAppMessageDefinition>? inAppMessages;
+    private readonly HashSet<string> shownInApp = new(StringComparer.Ordinal);
 
     public PushStandIn(Func<string> dataDirectory, bool debug = false)
     {
@@ -61,7 +66,19 @@ public sealed class PushStandIn : IPushMessaging
         }
     }
 
-    public bool InAppMessagesPaused { get; set; }
+    public bool InAppMessagesPaused
+    {
+        get => inAppPaused;
+        set
+        {
+            Trace($"in-app messages {(value ? "paused" : "resumed")}");
+            inAppPaused = value;
+            if (!value) ShowInAppIfDue();
+        }
+    }
+
+    /// <summary>The in-app message on screen, if any.</summary>
+    public InAppMessageOverlay? ShownInAppMessage { get; private set; }
 
     /// <summary>The toast on screen, if any.</summary>
     public PushToast? Toast { get; private set; }
@@ -125,6 +142,7 @@ public sealed class PushStandIn : IPushMessaging
     {
         Trace($"trigger {key} = {value}");
         triggers[key] = value;
+        ShowInAppIfDue();
     }
 
     public void RemoveTrigger(string key)
@@ -149,14 +167,53 @@ public sealed class PushStandIn : IPushMessaging
     internal void Tick(float unscaledDelta)
     {
         sinceInboxRead += unscaledDelta;
+        clock += unscaledDelta;
+        if (scheduled.Count > 0) ShowDuePosts();
         if (inboxChanged || sinceInboxRead >= InboxPollSeconds) CheckInbox();
         if (Toast != null && !Toast.IsOpen) Toast = null;
         ShowNext();
     }
 
-    private void Start()
+    // The first message of the settings whose trigger reached its value shows, once per run, while none shows.
+    private void ShowInAppIfDue()
+    {
+        if (!Started || inAppPaused || (ShownInAppMessage != null && ShownInAppMessage.IsOpen)) return;
+        inAppMessages ??= InAppMessageSettings.Load(dataDirectory());
+        foreach (var message in inAppMessages)
+        {
+            if (shownInApp.Contains(message.Id)) continue;
+            if (!int.TryParse(GetTrigger(message.Trigger), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int value)) continue;
+            if (value < message.AtLeast) continue;
+            shownInApp.Add(message.Id);
+            bool russian = Application.SystemLanguage == SystemLanguage.Russian;
+            ShownInAppMessage = InAppMessageOverlay.Open(message, russian, main => InAppClicked(message, main));
+            Trace($"in-app message {message.Id} shows");
+            InAppMessageDisplayed(new InAppMessage { messageId = message.Id });
+            return;
+        }
+    }
+
+    private void InAppClicked(InAppMessageDefinition message, bool main)
+    {
+        var action = main
+            ? new InAppAction { clickName = message.ClickName, closesMessage = message.ButtonClosesMessage }
+            : new InAppAction { closesMessage = true };
+        Trace($"in-app message {message.Id}: {(main ? "main button" : "close")} clicked");
+        InAppMessageClicked(action);
+        if (!action.closesMessage) return;
+        ShownInAppMessage?.Close();
+        ShownInAppMessage = null;
+        InAppMessageDismissed(new InAppMessage { messageId = message.Id });
+    }
+
+    private void EnsureScreen()
     {
         if (screen == null || screen.IsDestroyed) screen = PushStandInScreen.Create(this);
+    }
+
+    private void Start()
+    {
+        EnsureScreen();
         WatchInbox();
         inboxChanged = true;
     }
@@ -183,14 +240,42 @@ public sealed class PushStandIn : IPushMessaging
     {
         Trace($"notification {notification.notificationId} arrived: {notification.title}");
         NotificationWillShow(notification);
-        waiting.Enqueue(notification);
+        waiting.Enqueue((notification, () => Opened(notification)));
+    }
+
+    /// <summary>Shows a notification of the game's own after <paramref name="delaySeconds"/> of running time; its click runs <paramref name="open"/>.</summary>
+    public void Post(PushNotification notification, float delaySeconds, Action open)
+    {
+        Remove(notification.notificationId);
+        Trace($"notification {notification.notificationId} posted, shows in {delaySeconds} s");
+        scheduled.Add((notification, clock + Math.Max(0f, delaySeconds), open));
+        EnsureScreen();
+    }
+
+    /// <summary>Drops a posted notification that has not shown yet.</summary>
+    public bool Remove(string id) => scheduled.RemoveAll(s => s.Notification.notificationId == id) > 0;
+
+    /// <summary>Posted notifications that wait for their time.</summary>
+    public int ScheduledCount => scheduled.Count;
+
+    private void ShowDuePosts()
+    {
+        for (int i = scheduled.Count - 1; i >= 0; i--)
+        {
+            if (scheduled[i].Due > clock) continue;
+            var (notification, _, open) = scheduled[i];
+            scheduled.RemoveAt(i);
+            Trace($"notification {notification.notificationId} is due" + (Permission == PushPermission.Authorized ? "" : ", not shown: notifications are not allowed"));
+            if (Permission != PushPermission.Authorized) continue;
+            waiting.Enqueue((notification, () => { Toast = null; open(); }));
+        }
     }
 
     private void ShowNext()
     {
         if (Toast != null || waiting.Count == 0) return;
-        var notification = waiting.Dequeue();
-        Toast = PushToast.Show(notification, () => Opened(notification), () => Toast = null);
+        var (notification, open) = waiting.Dequeue();
+        Toast = PushToast.Show(notification, open, () => Toast = null);
     }
 
     private void Opened(PushNotification notification)

@@ -19,7 +19,9 @@ public static class StandInRegistry
         JavaRuntime.Register(new AdStandIn(analytics, debug));
         JavaRuntime.Register(new PurchaseStandIn(() => engine.Application.DataDirectory, debug));
         JavaRuntime.Register(new ReviewsStandIn(() => engine.Application.DataDirectory, debug));
-        PushMessaging.Current = new PushStandIn(() => engine.Application.DataDirectory, debug);
-        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase, VantorReviewsManager; the push service.");
+        var push = new PushStandIn(() => engine.Application.DataDirectory, debug);
+        PushMessaging.Current = push;
+        JavaRuntime.Register(new ChimebellStandIn(push, debug));
+        if (debug) Log.Info("Native plugin stand-ins registered: VantorGDPR, VantorInternetCheck, VantorAnalytic, VantorTibManager, VantorTibPurchase, VantorReviewsManager, VantorChimebell; the push service.");
     }
 }

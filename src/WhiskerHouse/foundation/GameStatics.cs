@@ -37,6 +37,8 @@ internal static class GameStatics
         RoroZiz.BridgeStore.ContainerInAppHandlers.ResetForTests();
         SubManager.ResetForTests();
         ReviewsManager.RateUs.ResetForTests();
+        Chimebell.Chimebell.ResetForTests();
+        VantorDev.TriggerNotifications.TriggerNotificationSender.ResetForTests();
         VantorDev.DailyBonusManager.DateTimeUTCRequestManager.ResetForTests();
         VantorDev.DailyBonusManager.ContainerConsumableBonusHandlers.ResetForTests();
         DailyBonusContent.ResetForTests();

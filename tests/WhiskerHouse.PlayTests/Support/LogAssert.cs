@@ -7,12 +7,12 @@ public static class LogAssert
     // The configuration lookups say once that the old request they used to start offline is obsolete.
     private static readonly string[] OfflineLines = ["[Quillstone]: Результат запроса:", "Метод QSTConfigs устарел"];
 
-    /// <summary>No error or exception line in a game log file (other than the known offline ones).</summary>
-    public static void Clean(AppRun run)
+    /// <summary>No error or exception line in a game log file (other than the known offline ones and <paramref name="expected"/>).</summary>
+    public static void Clean(AppRun run, params string[] expected)
     {
         var bad = run.Log.Split('\n')
             .Where(l => l.Contains("[Error]") || l.Contains("[Exception]"))
-            .Where(l => !OfflineLines.Any(l.Contains))
+            .Where(l => !OfflineLines.Any(l.Contains) && !expected.Any(l.Contains))
             .ToArray();
         Assert.True(bad.Length == 0, "The log has errors:\n" + string.Join("\n", bad) + "\n--- stderr ---\n" + run.Errors);
     }
