@@ -123,4 +123,27 @@ public sealed class MenusPlayTests
         Assert.True(Pixels.CountColour(PngImage.Load(pause), 400, 90, 880, 630, Paper) > 80000, "No pause card in the house.");
         Assert.True(Pixels.CountColour(PngImage.Load(settings), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
     }
+
+    [WindowFact]
+    public void A_missions_frame_plays_its_house_for_one_attempt_shown_on_the_panel()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        string missions = work.File("missions_energy.png");
+        var script = work.File("frame.json");
+        File.WriteAllText(script, $$"""
+            [{"waitScene": "Menu"}, {"waitSeconds": 1.5}, {"tap": "<Keyboard>/m", "frames": 2}, {"waitSeconds": 2.5}, {"screenshot": "{{missions}}"}, {"wait": 3},
+             {"set": "<Mouse>/position", "value": [400, 300]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3},
+             {"waitScene": "House"}, {"waitSeconds": 1}, {"log": "frame done"}, {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowed(work.Path, "--input-script", script);
+
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        int spent = run.Log.IndexOf("Energy: one attempt spent, 4 left.", StringComparison.Ordinal);
+        Assert.True(spent >= 0, "The frame's Play spent no attempt.");
+        Assert.True(run.Log.IndexOf("Scene 'House' loaded", spent, StringComparison.Ordinal) > spent, "The frame's Play never reached the house.");
+        // The energy bar at the card's bottom left, its paw and fill in gold; the open second frame ("Great Start") is clicked.
+        Assert.True(Pixels.CountColour(PngImage.Load(missions), 80, 490, 240, 555, (r, g, b) => r > 220 && g > 170 && b < 90) > 200, "No energy on the missions panel.");
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth;
 using Hearth.UI;
 using Hearth.UI.Trellis;
+using VantorDev.LoadSceneManager;
 using VantorDev.Localizator;
 
 namespace WhiskerHouse;
@@ -41,6 +42,7 @@ internal static class MissionsPanel
         MenuWidgets.Title(card, "[menu_missions]", -55);
         Balance(card);
         Mascot(card);
+        Energy(root, card);
         var (view, strip) = Strip(card);
         Map(card);
         root.AddComponent<level_select>();
@@ -105,6 +107,28 @@ internal static class MissionsPanel
         var count = UiBuild.Text(card, "BalanceCount", new Vector2(1f, 1f), new Vector2(160, 70), new Vector2(-110, -55), "0", 48, MenuWidgets.Ink, bold: true);
         count.Alignment = BoxAlignment.MiddleLeft;
         count.SceneObject.AddComponent<fishesController>(f => { f.key = MissionProgressController.FISHES_KEY; f.scoreSpr = count; });
+    }
+
+    // The attempts a frame's Play spends: a paw, the count and the refill line, at the card's bottom left.
+    private static void Energy(SceneObject root, Image card)
+    {
+        var bar = UiBuild.Panel(card, "EnergyBar", Vector2.Zero, new Vector2(240, 90), new Vector2(160, 75), MenuWidgets.Track, SpriteShapes.RoundedPanel(20));
+        bar.RaycastTarget = false;
+        var icon = UiBuild.Add<Image>(bar, "EnergyIcon", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(50, 6));
+        icon.Sprite = SpriteShapes.Paw;
+        icon.Color = Gold;
+        icon.RaycastTarget = false;
+        var attempts = UiBuild.Text(bar, "Attempts", new Vector2(1f, 0.5f), new Vector2(120, 70), new Vector2(-80, 6), "5", 44, MenuWidgets.Ink, bold: true);
+        attempts.RaycastTarget = false;
+        var fill = UiBuild.Panel(bar, "EnergyFill", new Vector2(0.5f, 0f), new Vector2(200, 8), new Vector2(0, 12), Gold);
+        fill.Type = ImageType.Filled;
+        fill.RaycastTarget = false;
+        root.AddComponent<EnergyForGame>(e =>
+        {
+            e.ProgressEnergy = [fill];
+            e.LabelAttempts = attempts;
+            e.IconEnergy = icon;
+        });
     }
 
     // A kitten's paw by the title that follows a sideways drag and glides on a little after it.
@@ -229,8 +253,26 @@ internal static class MissionsPanel
         });
         root.AddComponent<FramePriceText>(p => { p.ramka = ramka; p.text = priceText; });
         buy.OnClick.AddListener(ramka.SubBuy);
+        // An open frame plays its mission's location while an attempt is left; without one the energy's paw shakes.
+        var play = EnergyPanels.HiddenButton(wood, "Play");
+        play.OnClick.AddListener(() =>
+        {
+            ramka.LoadSelectedLevel();
+            LoadSceneController.LoadLevel(LocationScene(ramka.locNumber));
+        });
+        var noEnergy = EnergyPanels.HiddenButton(wood, "NoEnergy");
+        noEnergy.OnClick.AddListener(() => EnergyForGame.Inst?.ShowNotAccessBuy());
+        wood.SceneObject.AddComponent<EnergyCheckButton>(b => { b.playButton = play; b.energyButton = noEnergy; });
         return root;
     }
+
+    /// <summary>The scene of a mission's location: the house, the garden house or the yard.</summary>
+    public static string LocationScene(int location) => location switch
+    {
+        2 => GameLocations.House2,
+        3 => OutsideLevel.SceneName,
+        _ => GameLocations.House,
+    };
 
     private static TextureWidget Star(UiRect row, float x)
     {

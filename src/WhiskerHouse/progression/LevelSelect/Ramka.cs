@@ -97,6 +97,14 @@ public class Ramka : Behaviour
         if (widget is not null) widget.Texture = picture;
     }
 
+    /// <summary>The frame's Play: spends one energy attempt with a click when one is left; the button bound after it loads the level.</summary>
+    public void LoadSelectedLevel()
+    {
+        if (EnergyForGame.Inst is not { IsDestroyed: false } energy || !energy.isAccessBuyOfEnergy()) return;
+        energy.RemoveOneCountEnergy();
+        SoundPlayer.Instance?.PlayClick();
+    }
+
     /// <summary>Writes the frame's world position to the debug log.</summary>
     public void getCoords() => Log.Info($"{Name}: {Transform.Position}");
 }

@@ -18,6 +18,23 @@ public sealed class LevelSelectTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1f, 0.8f)]
+    [InlineData(0.2f, 0f)]
+    [InlineData(0.1f, 0.1f)]
+    public void A_frames_play_spends_one_attempt_only_while_one_is_left(float energy, float left)
+    {
+        EnergyForGame.FreezTimeEnergy = true;
+        var meter = new SceneObject("Energy").AddComponent<EnergyForGame>();
+        var frame = Frame(1);
+        Step();
+        meter.SetEnergy(energy);
+
+        frame.LoadSelectedLevel();
+
+        Assert.Equal(left, meter.CountEnergy, 3);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
