@@ -25,20 +25,20 @@ internal static class LocationCard
     private static readonly Color Locked = new(0.55f, 0.52f, 0.5f);
     private static readonly Color MessageBack = new(0.16f, 0.12f, 0.1f, 0.75f);
 
-    public sealed record Spec(string Name, string Scene, string TitleKey, UiSprite Picture, LocationDataUnlock? Unlock, AdapterConfigBool? RemoteUnlock);
+    public sealed record Entry(string Name, string Scene, string TitleKey, UiSprite Picture, LocationDataUnlock? Unlock, AdapterConfigBool? RemoteUnlock);
 
     /// <summary>The card; its Play checks the energy, then clicks its hidden play button (spend and load) or <paramref name="energyWindow"/>.</summary>
-    public static LocationUnlockView Build(Component parent, Spec spec, Vector2 position, Button energyWindow, out Button play, out Button hiddenPlay)
+    public static LocationUnlockView Build(Component parent, Entry entry, Vector2 position, Button energyWindow, out Button play, out Button hiddenPlay)
     {
-        var card = UiBuild.Panel(parent, spec.Name, new Vector2(0.5f, 0.5f), Size, position, Face, SpriteShapes.RoundedPanel(30));
+        var card = UiBuild.Panel(parent, entry.Name, new Vector2(0.5f, 0.5f), Size, position, Face, SpriteShapes.RoundedPanel(30));
         var picture = UiBuild.Add<Image>(card, "Picture", new Vector2(0.5f, 1f), new Vector2(400, 400), new Vector2(0, -230));
-        picture.Sprite = spec.Picture;
+        picture.Sprite = entry.Picture;
         picture.RaycastTarget = false;
-        UiBuild.LocalizedText(card, "Title", new Vector2(0, -130), new Vector2(520, 70), "[" + spec.TitleKey + "]", 50, Ink);
+        UiBuild.LocalizedText(card, "Title", new Vector2(0, -130), new Vector2(520, 70), "[" + entry.TitleKey + "]", 50, Ink);
 
         play = UiBuild.LabelButton(card, PlayName, new Vector2(0.5f, 0f), new Vector2(320, 100), new Vector2(0, 80), Green, "[location_play]", 44);
         var hidden = EnergyPanels.HiddenButton(card, "HiddenPlay");
-        hidden.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(spec.Scene));
+        hidden.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(entry.Scene));
         hiddenPlay = hidden;
         play.SceneObject.AddComponent<EnergyCheckButton>(b =>
         {
@@ -51,7 +51,7 @@ internal static class LocationCard
         padlock.Sprite = SpriteShapes.Lock;
         padlock.RaycastTarget = false;
 
-        var message = UiBuild.Panel(parent, spec.Name + "Message", new Vector2(0.5f, 0.5f), new Vector2(620, 110), position + new Vector2(0, -Size.Y / 2 - 80), default, SpriteShapes.RoundedPanel(20));
+        var message = UiBuild.Panel(parent, entry.Name + "Message", new Vector2(0.5f, 0.5f), new Vector2(620, 110), position + new Vector2(0, -Size.Y / 2 - 80), default, SpriteShapes.RoundedPanel(20));
         message.RaycastTarget = false;
         var text = UiBuild.Text(message, LockedTextName, new Vector2(0.5f, 0.5f), new Vector2(600, 100), Vector2.Zero, "", 32, new Color(1f, 1f, 1f, 0f), bold: true);
         text.RaycastTarget = false;
@@ -61,10 +61,10 @@ internal static class LocationCard
         var playObject = play.SceneObject;
         return card.SceneObject.AddComponent<LocationUnlockView>(v =>
         {
-            v.nextScene = new SceneNameInfo(spec.Scene);
-            v.locationDataUnlock = spec.Unlock;
-            v.isDataParceZorv = spec.RemoteUnlock is not null;
-            v.locationUnlock = spec.RemoteUnlock;
+            v.nextScene = new SceneNameInfo(entry.Scene);
+            v.locationDataUnlock = entry.Unlock;
+            v.isDataParceZorv = entry.RemoteUnlock is not null;
+            v.locationUnlock = entry.RemoteUnlock;
             v.buttonPlay = playObject;
             v.buttonLock = lockButton.SceneObject;
             v.textLock = text;

@@ -46,17 +46,17 @@ internal sealed class SwitchLocationScene : SceneRecipe
         var map = canvas.SceneObject.AddComponent<MapManager>();
         var openEnergy = EnergyPanels.HiddenButton(canvas, "OpenEnergyWindow");
         var input = canvas.SceneObject.AddComponent<LocationSelectInput>();
-        Mossgrove.LocationProgress.LocationUnlockView Card(LocationCard.Spec spec, Vector2 at)
+        Mossgrove.LocationProgress.LocationUnlockView Card(LocationCard.Entry entry, Vector2 at)
         {
-            var view = LocationCard.Build(canvas, spec, at, openEnergy, out var play, out var hidden);
+            var view = LocationCard.Build(canvas, entry, at, openEnergy, out var play, out var hidden);
             map.playButtons.Add(hidden);
-            input.locations.Add((spec.Scene, play, hidden));
+            input.locations.Add((entry.Scene, play, hidden));
             return view;
         }
-        Card(new LocationCard.Spec(HouseCardName, GameLocations.House, "location_card_house", LocationPictures.House, null, null), HouseCardAt);
+        Card(new LocationCard.Entry(HouseCardName, GameLocations.House, "location_card_house", LocationPictures.House, null, null), HouseCardAt);
         var remote = ConfigContent.Load<AdapterConfigBool>(ConfigContent.BalanceFolder, ConfigContent.House2Unlock);
-        Card(new LocationCard.Spec(House2CardName, GameLocations.House2, "location_card_house2", LocationPictures.Cottage, GameLocations.House2Unlock, remote), House2CardAt);
-        var yard = Card(new LocationCard.Spec(YardCardName, OutsideLevel.SceneName, "location_card_yard", YardCardPicture.Yard, null, null), YardCardAt);
+        Card(new LocationCard.Entry(House2CardName, GameLocations.House2, "location_card_house2", LocationPictures.Cottage, GameLocations.House2Unlock, remote), House2CardAt);
+        var yard = Card(new LocationCard.Entry(YardCardName, OutsideLevel.SceneName, "location_card_yard", YardCardPicture.Yard, null, null), YardCardAt);
         yard.Transform.LocalScale = new Vector3(YardCardScale, YardCardScale, 1f);
         var back = UiBuild.LabelButton(canvas, "BackButton", new Vector2(0f, 0f), new Vector2(240, 90), new Vector2(160, 80), BackBrown, "[location_back]", 40);
         back.SceneObject.AddComponent<ButtonLoadView>(b => b.NextSceneId = new SceneNameInfo(LocationSelectInput.BackScene));
