@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace WhiskerHouse.PlayTests.Content;
 
 /// <summary>
@@ -13,7 +11,8 @@ public sealed class EnergyPlayTests
     {
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
-        string saved = DateTime.Now.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
+        // A record dated ahead of any run keeps the fill for time away off, however slowly the machine starts the game.
+        const string saved = "2099-12-31T00:00:00";
         File.WriteAllText(work.File("data/prefs.json"), "{\"format\": 1, \"values\": {\"fishes\": {\"int\": 12}, \"energy_in_game\": {\"string\": \"<energyingame_date>"
             + saved + "</energyingame_date><energyingame_count>0.21</energyingame_count>\"}}}");
 

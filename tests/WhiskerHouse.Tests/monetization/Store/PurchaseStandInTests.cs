@@ -10,6 +10,8 @@ public sealed class PurchaseStandInTests : StoreTest
 {
     private ItemConsumable fish = Consumable("fish_pack_small", "fish_pack_small");
     private ItemNonconsumable noAds = Nonconsumable("no_ads", "no_ads");
+    // No ads is a lifetime item with no end date, so any fixed instant asks the same question.
+    private static readonly DateTime LifetimeCheckedAt = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private PurchaseStandIn standIn = null!;
     private LoadBuyView overlay = null!;
 
@@ -86,7 +88,7 @@ public sealed class PurchaseStandInTests : StoreTest
         Assert.Null(standIn.OpenDialog);
         Assert.Equal(seen, Assert.Single(Seen, s => !s.StartsWith("start") && !s.Contains("Load")));
         Assert.False(overlay.IsShown);
-        Assert.Equal(owned, PurchaseLedger.Open(DataDirectory).Owns("no_ads", DateTime.UtcNow));
+        Assert.Equal(owned, PurchaseLedger.Open(DataDirectory).Owns("no_ads", LifetimeCheckedAt));
     }
 
     [Fact]
