@@ -2,7 +2,8 @@ namespace WhiskerHouse.PlayTests.Monetization;
 
 /// <summary>
 /// A normal start in the real game: the menu's shop asks for an offer as it opens, and the run's start offer comes,
-/// whose window counts down and shows its sale, struck old price and new price; its buy button buys through the test
+/// whose window counts down and shows its sale, struck old price and new price, and the configured deal line with
+/// both prices and the old one struck through; its buy button buys through the test
 /// store's dialog, and its cross closes it. The ad stand-in's banner sits along the bottom while the shop is open.
 /// </summary>
 public sealed class MenuOfferPlayTests
@@ -49,6 +50,11 @@ public sealed class MenuOfferPlayTests
         Pixels.AssertAt(open, 393, 345, "the red sale badge", (r, g, b) => r > 180 && g < 80 && b < 80);
         Assert.True(Pixels.CountColour(open, 720, 340, 870, 395, (r, g, b) => g > 100 && g > r + 40 && g > b + 40) > 300, "No green new price.");
         Assert.True(Pixels.CountColour(open, 510, 350, 660, 385, (r, g, b) => r > 100 && r < 170 && Math.Abs(r - g) < 20) > 100, "No grey old price.");
+        // The deal line under the prices: "Today 9,99 € instead of 14,99 €", the marks over the old price's letters
+        // joining into one line across it while the new price stays plain.
+        Assert.True(Pixels.Count(open, 500, 452, 780, 474, l => l < 110) > 250, "No deal line.");
+        Assert.True(LineAcross(open, 716, 774, 452, 474), "The deal line's old price is not struck through.");
+        Assert.False(LineAcross(open, 562, 612, 452, 474), "The deal line's new price is struck through.");
         Pixels.AssertAt(open, 480, 530, "the green buy button", (r, g, b) => g > 130 && g > r + 40 && g > b + 40);
         Pixels.AssertAt(open, 200, 700, "the banner along the bottom", (r, g, b) => r < 50 && g < 50 && b < 60);
 
@@ -68,6 +74,14 @@ public sealed class MenuOfferPlayTests
         for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
                 if (a[x, y] != b[x, y]) return true;
+        return false;
+    }
+
+    // A row of dark pixels across the whole span: a strike-through line, which letters alone never make.
+    private static bool LineAcross(PngImage image, int x0, int x1, int y0, int y1)
+    {
+        for (int y = y0; y < y1; y++)
+            if (Pixels.Count(image, x0, y, x1, y + 1, l => l < 140) >= (x1 - x0) * 9 / 10) return true;
         return false;
     }
 

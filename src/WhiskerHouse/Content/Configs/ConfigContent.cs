@@ -70,6 +70,10 @@ internal static class ConfigContent
     public const string NewsLine = "menu_news/line";
     public const string NewsLineFallback = "menu_news_default";
 
+    /// <summary>The sale offers' deal line: its first "@" takes the new price, its second the old one, shown struck through.</summary>
+    public const string SaleDealLine = "offer_look/sale_deal";
+    public const string SaleDealLineFallback = "offer_sale_deal_default";
+
     public static void Register(ResourceStore resources)
     {
         foreach (var (id, price) in AccessoryPrices)
@@ -84,6 +88,7 @@ internal static class ConfigContent
         Item<AdapterConfigLocalize>(resources, RegionalFolder, NewsLine, i => i.defautValue = NewsLineFallback);
         Item<AdapterConfigJson>(resources, SettingsFolder, MenuLook, i => i.defautValue = JsonTree.Parse(MenuLookDefault));
         Item<AdapterConfigBool>(resources, SettingsFolder, MenuThemed, i => i.defautValue = true);
+        Item<AdapterConfigLocalize>(resources, SettingsFolder, SaleDealLine, i => i.defautValue = SaleDealLineFallback);
         resources.Register(MenuThemeResource, DataAsset.Create<VantorDev.ConfigsAdapterExtenxions.ThemeCustomization.ThemeAsset>("menu_theme", t => t.ThemeID = MenuLooks.Summer));
         var fonts = Path.Combine(resources.AssetsDirectory, "Fonts");
         resources.Register(SerifFontResource, new FontAsset("serif", Path.Combine(fonts, "DejaVuSerif.ttf"), Path.Combine(fonts, "DejaVuSerif-Bold.ttf")));

@@ -5,6 +5,8 @@ using RoroZiz.BridgeStore;
 using RoroZiz.InterstitialManager;
 using RoroZiz.OfferTemplates;
 using RoroZiz.Store;
+using VantorDev.ConfigsAdapter;
+using VantorDev.ConfigsAdapter.Views;
 using VantorDev.Localizator;
 using VantorDev.OfferTemplates;
 using static WhiskerHouse.OfferWindowTemplate;
@@ -19,6 +21,8 @@ internal static class OfferBlocks
     private static readonly Color PriceInk = new(0.2f, 0.5f, 0.25f);
     private static readonly Color Gift = new(0.95f, 0.72f, 0.3f);
 
+    public const string DealLineName = "DealLine";
+
     /// <summary>The running store's item of this id (its prices and purchases), else a catalogue item with its placeholder price.</summary>
     public static ItemBase Item(string id)
     {
@@ -28,16 +32,20 @@ internal static class OfferBlocks
         return StoreCatalogue.Consumables().Concat<ItemBase>(StoreCatalogue.Nonconsumables()).Concat(StoreCatalogue.Subscriptions()).First(i => i.id == id);
     }
 
-    private static TemplateIngoingPrice Source(ItemBase item) =>
+    /// <summary>The item's price as a text source for the offer kit.</summary>
+    public static TemplateIngoingPrice PriceSource(ItemBase item) =>
         DataAsset.Create<TemplateIngoingPrice>(item.id + " price", p => p.itemBase = item);
 
-    /// <summary>The large fish pack at its sale price: the badge, the struck old price, the new one with its words.</summary>
+    /// <summary>
+    /// The large fish pack at its sale price: the badge, the struck old price, the new one with its words, and the
+    /// configured deal line that names both prices with the old one struck through.
+    /// </summary>
     public static void Sale(Image card, Button buy, bool interactive)
     {
         var block = SceneObject.Create("SaleBlock", card.Transform).AddComponent<UiRect>();
         block.Place(Middle, new Vector2(1000, 220), new Vector2(0, -20));
-        var newPrice = Source(Item(StoreCatalogue.FishSale));
-        var oldPrice = Source(Item(StoreCatalogue.FishLarge));
+        var newPrice = PriceSource(Item(StoreCatalogue.FishSale));
+        var oldPrice = PriceSource(Item(StoreCatalogue.FishLarge));
         var sale = DataAsset.Create<IngoingSale>("fish sale", s =>
         {
             s.ingoingPrice = newPrice;
@@ -54,8 +62,8 @@ internal static class OfferBlocks
         var line = UiBuild.Panel(old, "Strike", Middle, new Vector2(220, 5), Vector2.Zero, OldInk);
         old.SceneObject.AddComponent<StrikePrice>(s =>
         {
-            s.defaultPrice = new PriceStrike(oldPrice, true, SystemLanguage.English);
-            s.priceStrikes = [new PriceStrike(oldPrice, false, SystemLanguage.Japanese), new PriceStrike(oldPrice, false, SystemLanguage.Korean)];
+            s.defaultPrice = DefaultStrike(oldPrice);
+            s.priceStrikes = LanguageStrikes(oldPrice);
             s.strikes = [line.SceneObject];
         });
 
@@ -68,14 +76,35 @@ internal static class OfferBlocks
             new TextUnit { key = "before_price", Text = before },
             new TextUnit { key = "after_price", Text = after },
         ]);
+        DealLine(block, newPrice, oldPrice);
         buy.SceneObject.AddComponent<IngoingBuyButton>(b => b.inApp = newPrice);
         if (interactive) GiftCover(card, block);
     }
 
+    // "Today 9,99 € instead of 14,99 €" as the configuration words it: the first mark takes the new price, the second
+    // the old one, which shows struck through (readers of the languages listed see the old price first).
+    private static void DealLine(UiRect block, TemplateIngoingPrice newPrice, TemplateIngoingPrice oldPrice)
+    {
+        var deal = UiBuild.Text(block, DealLineName, Middle, new Vector2(960, 50), new Vector2(0, -135), "", 30, Ink);
+        deal.SceneObject.AddComponent<ConfigLocalizeStrikeView>(v =>
+        {
+            v.config = ConfigContent.Load<AdapterConfigLocalize>(ConfigContent.SettingsFolder, ConfigContent.SaleDealLine);
+            v.inputTexts = [newPrice, oldPrice];
+            v.defaultPrice = DefaultStrike(oldPrice);
+            v.priceStrikes = LanguageStrikes(oldPrice);
+        });
+    }
+
+    // The old price is struck through except where readers expect it plain and first.
+    private static PriceStrike DefaultStrike(TemplateIngoingPrice oldPrice) => new(oldPrice, true, SystemLanguage.English);
+
+    private static List<PriceStrike> LanguageStrikes(TemplateIngoingPrice oldPrice) =>
+        [new PriceStrike(oldPrice, false, SystemLanguage.Japanese), new PriceStrike(oldPrice, false, SystemLanguage.Korean)];
+
     // The interactive start offer hides its prices under a gift that the player opens.
     private static void GiftCover(Image card, UiRect block)
     {
-        var cover = UiBuild.Panel(card, "Gift", Middle, new Vector2(1000, 240), new Vector2(0, -20), Gift, SpriteShapes.RoundedPanel(24));
+        var cover = UiBuild.Panel(card, "Gift", Middle, new Vector2(1000, 300), new Vector2(0, -45), Gift, SpriteShapes.RoundedPanel(24));
         var open = StoreUi.Button(cover, "OpenGift", Localizator.GetString("offer_open_gift"), Middle, new Vector2(460, 96), Vector2.Zero, new Color(0.86f, 0.22f, 0.2f), 36);
         open.OnClick.AddListener(() => cover.SceneObject.SetActive(false));
         card.SceneObject.AddComponent<InteractiveSOView>(v => v.interactiveStartOffer = cover.SceneObject);
@@ -99,7 +128,7 @@ internal static class OfferBlocks
             price.SceneObject.AddComponent<PriceInAppView>(v => v.inAppData = item);
             toggle.SceneObject.AddComponent<ToggleIngoingSelector>(s =>
             {
-                s.ingoingPrice = Source(item);
+                s.ingoingPrice = PriceSource(item);
                 s.button = buyer;
             });
             first ??= toggle;
@@ -112,7 +141,7 @@ internal static class OfferBlocks
     {
         var price = UiBuild.Text(card, "Price", Middle, new Vector2(500, 100), new Vector2(0, -20), "", 72, PriceInk, bold: true);
         price.SceneObject.AddComponent<PriceInAppView>(v => v.inAppData = item);
-        var source = Source(item);
+        var source = PriceSource(item);
         buy.SceneObject.AddComponent<IngoingBuyButton>(b => b.inApp = source);
     }
 }

@@ -69,7 +69,8 @@ public sealed class ConfigViewsSampleScene : SceneRecipe
         ValueText(Row(canvas, row++, "[views_sample_strike]"), "").SceneObject.AddComponent<ConfigLocalizeStrikeView>(v =>
         {
             v.config = Ids.Load<AdapterConfigLocalize>(Ids.Strike);
-            v.inputTexts = [Source("Fish pack"), Source("0.99 €"), Source("1.99 €")];
+            // The packs' prices as the store (or, before it opens, the catalogue) gives them.
+            v.inputTexts = [Source("Fish pack"), OfferBlocks.PriceSource(OfferBlocks.Item(StoreCatalogue.FishSale)), OfferBlocks.PriceSource(OfferBlocks.Item(StoreCatalogue.FishLarge))];
         });
         AddPlaces(Row(canvas, row++, "[views_sample_position]"));
         AddSelect(Row(canvas, row++, "[views_sample_select]"));

@@ -1,5 +1,6 @@
 using System.Text;
 using Hearth;
+using VantorDev.OfferTemplates;
 using TextSource = VantorDev.Extensions.IngoingText.AbstractIngoingText;
 
 namespace VantorDev.ConfigsAdapter.Views;
@@ -13,13 +14,16 @@ public class ConfigLocalizeStrikeView : ConfigLocalizeWithFormatView
 {
     public const char StrikeMark = '\u0336';
 
-    /// <summary>The offer's own product; offer templates read it, this view does not.</summary>
+    /// <summary>
+    /// The offer's price sources per language, as the offer's own strike prices have them; this view reads only
+    /// the languages of <see cref="priceStrikes"/>, its prices come from <see cref="ConfigLocalizeWithFormatView.inputTexts"/>.
+    /// </summary>
     public PriceStrike? defaultPrice;
 
     public List<PriceStrike> priceStrikes =
     [
-        new PriceStrike { Language = SystemLanguage.Japanese },
-        new PriceStrike { Language = SystemLanguage.Korean },
+        new PriceStrike(null, false, SystemLanguage.Japanese),
+        new PriceStrike(null, false, SystemLanguage.Korean),
     ];
 
     private bool isFormated;
