@@ -29,7 +29,7 @@ internal sealed class ConfigSampleScene : SceneRecipe
     public static readonly (float X, float W)[] Columns = [(28, 250), (280, 170), (452, 296), (750, 424), (1178, 80)];
 
     public const float TableTop = 136;
-    public const float RowHeight = 26;
+    public const float RowHeight = 24;
 
     public override string Name => SceneName;
 

@@ -17,6 +17,11 @@ public sealed class ConfigSamplePlayTests
         ["LANG"] = "ru_RU.UTF-8",
     };
 
+    // The table: one row per configuration value the game has, each RowHeight pixels high.
+    private const int Rows = 23;
+    private const int TableTop = 136;
+    private const int RowHeight = 24;
+
     private static bool Green(int r, int g, int b) => g > 100 && g > r + 40 && g > b + 30;
     private static bool Red(int r, int g, int b) => r > 150 && r > g + 80 && r > b + 80;
 
@@ -34,24 +39,24 @@ public sealed class ConfigSamplePlayTests
         Assert.Contains("Config sample: region RU by DesktopRegionModule, group regional reads \"RU\"", run.Log);
         Assert.Contains("Config sample: cat_smoky_price | balance | cat_smoky_price | 60 | failure no", run.Log);
         Assert.Contains("Config sample: menu_news/line | tibwork_behaviour | menu_news/line/RU | Весна в доме: на подоконнике греется солнце! | failure no", run.Log);
-        Assert.Equal(22, run.Log.Split('\n').Count(l => l.Contains("Config sample: ") && l.Contains("| failure no")));
+        Assert.Equal(Rows, run.Log.Split('\n').Count(l => l.Contains("Config sample: ") && l.Contains("| failure no")));
         Assert.DoesNotContain("| failure yes", run.Log);
 
         var image = PngImage.Load(shot);
         Assert.True(Pixels.Count(image, 20, 14, 520, 50, l => l < 70) > 1500, "No title text.");
         // One green "no" per row in the failure column, and no red "yes".
         int green = 0, red = 0;
-        for (int y = 136; y < 136 + 22 * 26; y++)
+        for (int y = TableTop; y < TableTop + Rows * RowHeight; y++)
             for (int x = 1158; x < 1250; x++)
             {
                 var p = image[x, y];
                 if (Green(p.R, p.G, p.B)) green++;
                 if (Red(p.R, p.G, p.B)) red++;
             }
-        Assert.True(green > 22 * 16, $"Only {green} green pixels in the failure column.");
+        Assert.True(green > Rows * 16, $"Only {green} green pixels in the failure column.");
         Assert.Equal(0, red);
         // Text in the value column of the last row (the news line).
-        Assert.True(Pixels.Count(image, 730, 136 + 21 * 26, 1150, 136 + 22 * 26, l => l < 80) > 300, "No news line in the last row.");
+        Assert.True(Pixels.Count(image, 730, TableTop + (Rows - 1) * RowHeight, 1150, TableTop + Rows * RowHeight, l => l < 80) > 300, "No news line in the last row.");
     }
 
     [Fact]
