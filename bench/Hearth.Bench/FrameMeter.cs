@@ -74,7 +74,7 @@ internal static class FrameMeter
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private static Result Report(string name, List<double> times, long bytes)
+    internal static Result Report(string name, List<double> times, long bytes)
     {
         times.Sort();
         var result = new Result(times[times.Count / 2], times[(int)(times.Count * 0.95)], bytes / (double)times.Count);

@@ -16,6 +16,12 @@ var benches = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["house-window"] = HouseLevelFrameBench.RunWindowed, // window
     ["ui-window"] = UiFrameBench.RunWindowed,            // window
     ["idle"] = IdleFrameBench.Run,                       // window
+    ["house2"] = House2LevelFrameBench.Run,
+    ["fight"] = YardFightFrameBench.Run,
+    ["race"] = YardRaceFrameBench.Run,
+    ["house2-window"] = House2LevelFrameBench.RunWindowed, // window
+    ["fight-window"] = YardFightFrameBench.RunWindowed,    // window
+    ["race-window"] = YardRaceFrameBench.RunWindowed,      // window
 };
 if (which == "all")
 {

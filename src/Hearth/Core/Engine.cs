@@ -308,29 +308,35 @@ public sealed class Engine
         int start = changed.Count;
         root.SetActiveInHierarchyRecursive(active, changed);
         int end = changed.Count;
-        // Copy out the slice: handlers below may activate other objects and reuse the scratch list.
-        var slice = changed.GetRange(start, end - start);
-        changed.RemoveRange(start, end - start);
-        foreach (var obj in slice)
+        // Handlers below may activate other objects: those calls add their own slice after this one and take
+        // it off again before they return, so this slice stays where it is until it is taken off at the end.
+        try
         {
-            var comps = obj.Components;
-            for (int i = 0; i < comps.Count; i++)
+            for (int n = start; n < end; n++)
+                RunActivationHandlers(changed[n], active);
+        }
+        finally { changed.RemoveRange(start, end - start); }
+    }
+
+    private void RunActivationHandlers(SceneObject obj, bool active)
+    {
+        var comps = obj.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
+            if (active)
             {
-                if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
-                if (active)
+                if (!obj.ActiveInHierarchy) break;
+                if (!b.Created)
                 {
-                    if (!obj.ActiveInHierarchy) break;
-                    if (!b.Created)
-                    {
-                        if (batchDepth > 0) continue;
-                        RunCreate(b);
-                    }
-                    if (b.Enabled && !b.EnabledCalled && !b.IsDestroyed && obj.ActiveInHierarchy) RunEnable(b);
+                    if (batchDepth > 0) continue;
+                    RunCreate(b);
                 }
-                else if (b.EnabledCalled)
-                {
-                    RunDisable(b);
-                }
+                if (b.Enabled && !b.EnabledCalled && !b.IsDestroyed && obj.ActiveInHierarchy) RunEnable(b);
+            }
+            else if (b.EnabledCalled)
+            {
+                RunDisable(b);
             }
         }
     }

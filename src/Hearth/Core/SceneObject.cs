@@ -74,8 +74,10 @@ public sealed class SceneObject : HearthObject
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
         changed.Add(this);
-        foreach (var child in Transform.Children)
-            child.SceneObject.SetActiveInHierarchyRecursive(now, changed);
+        // Indexed: an enumerator over the read-only list would be boxed on every activation.
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            t.GetChild(i).SceneObject.SetActiveInHierarchyRecursive(now, changed);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent<T>(null);

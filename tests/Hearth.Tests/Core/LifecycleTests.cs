@@ -198,6 +198,32 @@ public class LifecycleTests : EngineTest
         Assert.Same(marker, root.GetComponentInChildren<IMarker>(includeInactive: true));
     }
 
+    [Fact]
+    public void An_object_activated_inside_an_enable_handler_runs_its_handlers_and_the_outer_activation_goes_on()
+    {
+        var other = new SceneObject("X");
+        Add(other, "x");
+        Add(SceneObject.Create("XChild", other.Transform), "xc");
+        var parent = new SceneObject("P");
+        Add(parent, "p");
+        Add(SceneObject.Create("C1", parent.Transform), "c1", (_, handler) => { if (handler == "Enable") other.SetActive(true); });
+        Add(SceneObject.Create("C2", parent.Transform), "c2");
+        parent.SetActive(false);
+        other.SetActive(false);
+        events.Clear();
+        parent.SetActive(true);
+        Assert.Equal("p:Enable c1:Enable x:Enable xc:Enable c2:Enable", Log());
+    }
+
+    [Fact]
+    public void Showing_and_hiding_an_object_with_children_allocates_nothing()
+    {
+        var parent = new SceneObject("P");
+        parent.AddComponent<Marker>();
+        for (int i = 0; i < 3; i++) SceneObject.Create("C" + i, parent.Transform).AddComponent<Marker>();
+        Assert.Equal(0, AllocationProbe.Measure(i => parent.SetActive(i % 2 == 1), warmup: 10, repeats: 100));
+    }
+
     public interface IMarker { }
     public sealed class Marker : Behaviour, IMarker { }
 }

@@ -38,6 +38,20 @@ public sealed class LocalizingComponentTests : LocalizedUiTest
     }
 
     [Fact]
+    public void Showing_the_language_aware_localizers_text_again_allocates_nothing_and_restores_a_text_changed_meanwhile()
+    {
+        var text = Label("[play]!");
+        text.SceneObject.AddComponent<LocalizeUIText>();
+        Assert.Equal(0, AllocationProbe.Measure(i => text.SceneObject.SetActive(i % 2 == 1), warmup: 4, repeats: 100));
+        Assert.Equal("Play!", text.Text);
+
+        text.SceneObject.SetActive(false);
+        text.Text = "something else";
+        text.SceneObject.SetActive(true);
+        Assert.Equal("Play!", text.Text);
+    }
+
+    [Fact]
     public void The_language_aware_localizer_localizes_at_once_when_the_service_already_runs()
     {
         Localizator.Init();

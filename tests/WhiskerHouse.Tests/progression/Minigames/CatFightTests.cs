@@ -210,4 +210,18 @@ public sealed class CatFightTests : OutsideSceneTest
         StartFight();
         Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 30, repeats: 120));
     }
+
+    [Fact]
+    public void Strikes_in_turn_allocate_nothing_once_each_kind_has_landed()
+    {
+        StartFight();
+        // A strike of each paw every 20 frames, the enemy's counter and the combo's cheer included.
+        void Frame(int i)
+        {
+            Input.Keyboard.SetKey(i / 20 % 2 == 0 ? Hearth.Input.Key.A : Hearth.Input.Key.D, i % 20 == 0);
+            Step();
+        }
+        Assert.Equal(0, AllocationProbe.Measure(Frame, warmup: 120, repeats: 240));
+        Assert.True(Fighter.isStart, "the fight ended before the frames were measured");
+    }
 }
