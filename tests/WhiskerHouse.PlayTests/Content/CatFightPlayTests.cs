@@ -45,7 +45,7 @@ public sealed class CatFightPlayTests
         bool won = run.Log.Contains("Cat battle Win, fish +4");
         Assert.True(won || run.Log.Contains("Cat battle Lose, fish -4"), "The fight had no result.");
         if (won) Assert.Contains("minigameController: a win pays 8 fish, 14 held.", run.Log);
-        Assert.Contains("minigameController: back in the yard.", run.Log);
+        Assert.Contains("minigameController: back in the yard,", run.Log);
     }
 
     private static string Shot(WorkFolder work, string name) => HouseScript.Shot(work, name);

@@ -56,7 +56,7 @@ public sealed class YardGamesPlayTests
         bool thimblesWon = run.Log.Contains("Nasperstki Win, fish +2");
         Assert.True(thimblesWon || run.Log.Contains("Nasperstki Lose, fish -2"), "The thimbles had no result.");
         if (thimblesWon) Assert.Contains(FormattableString.Invariant($"minigameController: a win pays 4 fish, {fish + 2} held."), run.Log);
-        Assert.Equal(2, CountOf(run.Log, "minigameController: back in the yard."));
+        Assert.Equal(2, CountOf(run.Log, "minigameController: back in the yard,"));
 
         // The countdown's gold "3" over the race (still coming out of the fade).
         var three = PngImage.Load(work.File("three.png"));
@@ -72,7 +72,7 @@ public sealed class YardGamesPlayTests
         var script = work.File("card.json");
         File.WriteAllText(script, $$"""
             [{"waitSeconds": 1.5}, {{Shot(work, "locations.png")}},
-             {"set": "<Mouse>/position", "value": [1173, 668]}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 9},
+             {"set": "<Mouse>/position", "value": {{YardRoad.YardCard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 9},
              {{Shot(work, "yard.png")}}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "SwitchLocation", "--input-script", script);

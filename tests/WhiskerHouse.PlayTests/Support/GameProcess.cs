@@ -87,7 +87,14 @@ public static class GameProcess
         RunWindowedApp(AppDll, workDir, environment, args);
 
     /// <summary>Runs a given build of the game (a copy with changed packaged files) in a window, like <see cref="RunWindowed(string, string[])"/>.</summary>
-    public static AppRun RunWindowedApp(string appDll, string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static AppRun RunWindowedApp(string appDll, string workDir, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunWindowedApp(appDll, workDir, environment, Timeout, args);
+
+    /// <summary>A run in a window that may take longer than <see cref="Timeout"/> (a journey through several scenes).</summary>
+    public static AppRun RunWindowedLong(string workDir, TimeSpan timeout, params string[] args) =>
+        RunWindowedApp(AppDll, workDir, new Dictionary<string, string?>(), timeout, args);
+
+    private static AppRun RunWindowedApp(string appDll, string workDir, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, string[] args)
     {
         RequireWindow(needsXdotool: false);
         var logFile = Path.Combine(workDir, "game.log");
@@ -108,7 +115,7 @@ public static class GameProcess
         info.ArgumentList.Add(appDll);
         foreach (var a in all) info.ArgumentList.Add(a);
         SetEnvironment(info, environment);
-        return Run(info, logFile);
+        return Run(info, logFile, timeout);
     }
 
     /// <summary>Runs the game directly with the given environment changes (a null value removes the variable).</summary>
@@ -132,7 +139,9 @@ public static class GameProcess
         }
     }
 
-    private static AppRun Run(ProcessStartInfo info, string logFile)
+    private static AppRun Run(ProcessStartInfo info, string logFile) => Run(info, logFile, Timeout);
+
+    private static AppRun Run(ProcessStartInfo info, string logFile, TimeSpan timeout)
     {
         info.UseShellExecute = false;
         info.RedirectStandardOutput = true;
@@ -141,10 +150,12 @@ public static class GameProcess
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {Timeout.TotalSeconds} s.");
+            // The end of the log says where the run stood; the work folder is gone once the test ends.
+            string tail = File.Exists(logFile) ? string.Join("\n", File.ReadLines(logFile).TakeLast(25)) : "(no log)";
+            throw new TimeoutException($"The game did not finish within {timeout.TotalSeconds} s. The log ended with:\n{tail}");
         }
         process.WaitForExit();
         string log = File.Exists(logFile) ? File.ReadAllText(logFile) : "";

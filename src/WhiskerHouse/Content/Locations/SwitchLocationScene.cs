@@ -20,8 +20,9 @@ internal sealed class SwitchLocationScene : SceneRecipe
     public static readonly Vector2 HouseCardAt = new(-340, 10);
     public static readonly Vector2 House2CardAt = new(340, 10);
     public const string YardCardName = "YardCard";
-    // The yard's card is smaller, in the corner beside the houses: it is open from the start.
-    public static readonly Vector2 YardCardAt = new(800, -330);
+    // The yard's card is smaller, right of the houses across from the tutorial's, clear of the bottom ad banner
+    // that would cover its Play; it is open from the start.
+    public static readonly Vector2 YardCardAt = new(800, 10);
     public const float YardCardScale = 0.55f;
 
     private static readonly Color Meadow = new(0.55f, 0.78f, 0.45f);

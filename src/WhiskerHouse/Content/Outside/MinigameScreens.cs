@@ -29,10 +29,11 @@ internal static class MinigameScreens
         panel.Transform.Find("ToYard")!.SceneObject.GetComponent<Button>()!.OnClick.AddListener(back);
     }
 
+    // The title fits the longest result on one line (the Russian "Первой пришла другая мышь").
     private static Image Result(Canvas canvas, string name, string titleKey, string textKey, Color titleColor, string againKey)
     {
         var panel = UiBuild.Panel(canvas, name, new Vector2(0.5f, 0.5f), new Vector2(820, 460), Vector2.Zero, Paper, SpriteShapes.RoundedPanel(36));
-        FightHud.Loc(panel, "Title", new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -80), titleKey, 72, titleColor);
+        FightHud.Loc(panel, "Title", new Vector2(0.5f, 1f), new Vector2(760, 100), new Vector2(0, -80), titleKey, 52, titleColor);
         FightHud.Loc(panel, "Text", new Vector2(0.5f, 0.5f), new Vector2(760, 60), new Vector2(0, 40), textKey, 36, PaperInk);
         FightHud.Button(panel, "Again", new Vector2(-190, -150), againKey, Green);
         FightHud.Button(panel, "ToYard", new Vector2(190, -150), "fight_to_yard", Brown);

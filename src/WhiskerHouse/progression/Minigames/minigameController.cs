@@ -223,7 +223,9 @@ public class minigameController : Behaviour
         playerInput?.EnablePlayerInput(true);
         playerInput?.MouseEnable(false);
         Music?.Resume();
-        Log.Info("minigameController: back in the yard.");
+        Log.Info(Music?.CurrentTrack is { Wait: false } track
+            ? $"minigameController: back in the yard, its music '{track.Clip?.Name}' playing."
+            : "minigameController: back in the yard, no music playing.");
     }
 
     public void EndMinigame() => ActionWithFading(Exit, StartFadeSeconds);
