@@ -29,28 +29,40 @@ internal static class FrameMeter
     /// alike; prints each (its frames pooled over the rounds) and the second's median relative to the first's.
     /// </summary>
     public static void Compare(string nameA, Action enterA, string nameB, Action enterB, Action frame, string ratioName,
-        int rounds = 4, int framesPerRound = 250)
+        int rounds = 4, int framesPerRound = 250) =>
+        Compare(frame, rounds, framesPerRound, (nameA, enterA, ""), (nameB, enterB, ratioName));
+
+    /// <summary>
+    /// Variants of one scene measured in alternating rounds, as above; each variant after the first prints its median
+    /// relative to the first's under its own ratio name.
+    /// </summary>
+    public static void Compare(Action frame, int rounds, int framesPerRound, params (string Name, Action Enter, string RatioName)[] variants)
     {
-        enterB();
-        WarmUp(frame, 120);
-        enterA();
-        WarmUp(frame, 120);
+        for (int v = variants.Length - 1; v >= 0; v--)
+        {
+            variants[v].Enter();
+            WarmUp(frame, 120);
+        }
         // Sized up front: a growing list would count as the frames' own allocation.
-        var timesA = new List<double>(rounds * framesPerRound);
-        var timesB = new List<double>(rounds * framesPerRound);
-        long bytesA = 0, bytesB = 0;
+        var times = new List<double>[variants.Length];
+        var bytes = new long[variants.Length];
+        for (int v = 0; v < variants.Length; v++) times[v] = new List<double>(rounds * framesPerRound);
         for (int r = 0; r < rounds; r++)
         {
-            enterA();
-            for (int i = 0; i < 20; i++) frame();
-            bytesA += Sample(frame, framesPerRound, timesA);
-            enterB();
-            for (int i = 0; i < 20; i++) frame();
-            bytesB += Sample(frame, framesPerRound, timesB);
+            for (int v = 0; v < variants.Length; v++)
+            {
+                variants[v].Enter();
+                for (int i = 0; i < 20; i++) frame();
+                bytes[v] += Sample(frame, framesPerRound, times[v]);
+            }
         }
-        var a = Report(nameA, timesA, bytesA);
-        var b = Report(nameB, timesB, bytesB);
-        Console.WriteLine(FormattableString.Invariant($"  {ratioName}: {b.Median / a.Median:F2} (median), {b.P95 / a.P95:F2} (p95)"));
+        var first = Report(variants[0].Name, times[0], bytes[0]);
+        for (int v = 1; v < variants.Length; v++)
+        {
+            var result = Report(variants[v].Name, times[v], bytes[v]);
+            Console.WriteLine(FormattableString.Invariant(
+                $"  {variants[v].RatioName}: {result.Median / first.Median:F2} (median), {result.P95 / first.P95:F2} (p95)"));
+        }
     }
 
     private static void WarmUp(Action frame, int frames)

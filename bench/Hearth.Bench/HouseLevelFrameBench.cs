@@ -7,8 +7,10 @@ namespace Hearth.Bench;
 /// The frame budget of the first house level: the cat walks a route through the rooms on the gamepad stick
 /// (see <see cref="HouseRoute"/>) with a jump now and then, the camera rig follows with its wall test, the animator,
 /// pose, idle-sound timer, loose props and the physics step all run. "house" runs headless (update cost only);
-/// "house-window" draws every frame in the 1280 x 720 window, frame rate uncapped, with view culling off and on in
-/// alternating rounds (what the level cost before culling, against now, in one run).
+/// "house-window" draws every frame in the 1280 x 720 window, frame rate uncapped, in alternating rounds: every shape
+/// with boxes lit per pixel (as the renderer drew before view culling), view culling on, and culling with boxes lit per
+/// face as the game draws them (what the level cost before, against now, in one run); then it checks that the two ways
+/// of lighting boxes give the same picture.
 /// </summary>
 internal static class HouseLevelFrameBench
 {
@@ -23,16 +25,54 @@ internal static class HouseLevelFrameBench
         using var host = BenchWindow.Open("House level in the window");
         if (host is null) return;
         var (route, jump) = Start(host.Engine, host.RunFrame);
-        string off = "", on = "";
         var renderer = host.Renderer;
-        FrameMeter.Compare(
-            "House level, 1280x720, every shape drawn (view culling off)", () => { renderer.ViewCulling = false; host.RunFrame(); off = Drawn(host); },
-            "House level, 1280x720, view culling on", () => { renderer.ViewCulling = true; host.RunFrame(); on = Drawn(host); },
-            () => { route.Steer(); jump(); host.RunFrame(); }, "culling on against off", rounds: 5, framesPerRound: 200);
-        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(host.Engine)}; drawn with culling off: {off}, on: {on}");
+        string all = "", culled = "";
+        FrameMeter.Compare(() => { route.Steer(); jump(); host.RunFrame(); }, rounds: 5, framesPerRound: 200,
+            ("House level, 1280x720, every shape drawn (view culling off), boxes lit per pixel",
+                () => { renderer.ViewCulling = false; renderer.FlatFacedBoxes = false; host.RunFrame(); all = Drawn(host); }, ""),
+            ("House level, 1280x720, view culling on, boxes lit per pixel",
+                () => { renderer.ViewCulling = true; renderer.FlatFacedBoxes = false; host.RunFrame(); culled = Drawn(host); }, "culling against none"),
+            ("House level, 1280x720, view culling on, boxes lit per face (as the game draws)",
+                () => { renderer.ViewCulling = true; renderer.FlatFacedBoxes = true; host.RunFrame(); }, "culling and per-face boxes against neither"));
+        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(host.Engine)}; drawn with culling off: {all}, on: {culled}");
+        Console.WriteLine($"  the same paused frames with boxes lit per pixel and per face: {PictureDifference(host, route, jump)}");
     }
 
     private static string Drawn(Raylib.DesktopHost host) => host.Renderer.ShapesDrawn.ToString();
+
+    // Pauses the level at a few points of the route and draws each frame with boxes lit per pixel and per face: the
+    // two pictures should be the same but for rounding (a channel off by one here and there).
+    private static unsafe string PictureDifference(Raylib.DesktopHost host, HouseRoute route, Action jump)
+    {
+        const int views = 6;
+        int differing = 0, worst = 0;
+        for (int v = 0; v < views; v++)
+        {
+            for (int i = 0; i < 90; i++) { route.Steer(); jump(); host.RunFrame(); }
+            host.Engine.Time.TimeScale = 0f;
+            host.RunFrame();
+            host.Renderer.FlatFacedBoxes = false;
+            host.RunFrame();
+            var perPixel = Raylib_cs.Raylib.LoadImageFromScreen();
+            host.Renderer.FlatFacedBoxes = true;
+            host.RunFrame();
+            var perFace = Raylib_cs.Raylib.LoadImageFromScreen();
+            var a = (byte*)perPixel.Data;
+            var b = (byte*)perFace.Data;
+            int pixels = perPixel.Width * perPixel.Height;
+            for (int p = 0; p < pixels; p++)
+            {
+                int d = 0;
+                for (int c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(a[p * 4 + c] - b[p * 4 + c]));
+                if (d > 0) differing++;
+                worst = Math.Max(worst, d);
+            }
+            Raylib_cs.Raylib.UnloadImage(perPixel);
+            Raylib_cs.Raylib.UnloadImage(perFace);
+            host.Engine.Time.TimeScale = 1f;
+        }
+        return $"{differing} pixels differ over {views} views, by at most {worst}/255 in a channel";
+    }
 
     // Loads the level, lets it settle and returns the route and the jump button's timer.
     private static (HouseRoute Route, Action Jump) Start(Engine engine, Action step)
@@ -40,6 +80,8 @@ internal static class HouseLevelFrameBench
         var input = InputSystem.Install(engine);
         AudioObjects.RegisterClips(engine);
         engine.Scenes.Register(new HouseLevel());
+        // As in a house the player has completed: every door open, so the route passes through them all.
+        Preferences.SetInt(HouseLevel.SceneName + DoorsController.CompletedSuffix, 1);
         engine.Scenes.LoadNow(HouseLevel.SceneName);
         for (int i = 0; i < 30; i++) step();
         int frame = 0;

@@ -45,7 +45,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec3 fragTint;
+        flat out vec3 fragTint;
         void main()
         {
             mat4 model = instanceTransform;
@@ -63,25 +63,37 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    // The lighting both fragment shaders share, of a surface colour at a point with a normal.
-    // The rim's cube is written out: pow is slow in a software rasteriser, and this runs for every pixel.
+    // The lighting every variant shares: the sun and the sky-to-ground ambient on a surface colour, and the rim, for a
+    // unit normal facing the viewer. The rim's cube is written out: pow is slow in a software rasteriser, and it runs for
+    // every pixel.
     private const string LightingSource = """
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 viewPos;
+        vec3 lit(vec3 color, vec3 n)
+        {
+            float wrapped = clamp(dot(n, -lightDir) * 0.5 + 0.5, 0.0, 1.0);
+            float diffuse = wrapped * wrapped;
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            return color * (ambient + lightColor * diffuse);
+        }
+        vec3 rim(vec3 n, vec3 position)
+        {
+            vec3 toEye = normalize(viewPos - position);
+            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            return skyAmbient * (edge * edge * edge * 0.15);
+        }
+        """;
+
+    // The whole lighting of a pixel, for the smooth-shaded variants (a face seen from behind is lit as its other side).
+    private const string ShadeSource = LightingSource + "\n" + """
         vec3 shade(vec3 color, vec3 position, vec3 normal)
         {
             vec3 n = normalize(normal);
             if (!gl_FrontFacing) n = -n;
-            float wrapped = clamp(dot(n, -lightDir) * 0.5 + 0.5, 0.0, 1.0);
-            float diffuse = wrapped * wrapped;
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 toEye = normalize(viewPos - position);
-            float edge = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
-            float rim = edge * edge * edge * 0.15;
-            return color * (ambient + lightColor * diffuse) + skyAmbient * rim;
+            return lit(color, n) + rim(n, position);
         }
         """;
 
@@ -96,7 +108,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 emission;
         uniform float unlit;
         out vec4 finalColor;
-        """ + "\n" + LightingSource + "\n" + """
+        """ + "\n" + ShadeSource + "\n" + """
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * vec4(fragTint, 1.0);
@@ -111,14 +123,66 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec3 fragTint;
+        flat in vec3 fragTint;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        """ + "\n" + ShadeSource + "\n" + """
+        void main()
+        {
+            vec4 base = colDiffuse * vec4(fragTint, 1.0);
+            finalColor = vec4(shade(base.rgb, fragPosition, fragNormal), base.a);
+        }
+        """;
+
+    // Batched boxes: every face is flat, so its normal, and with it the sun and the ambient, are the same over the
+    // whole face. They are worked out once per vertex and handed on unchanged (flat), for the front and for the back
+    // of the face; a pixel only adds the rim, which changes with the direction to the eye. The picture is the one the
+    // smooth variant draws, for a fraction of the per-pixel work, and boxes make most of a room's pixels.
+    private const string FlatFacedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        out vec3 fragPosition;
+        flat out vec3 fragNormal;
+        flat out vec3 fragFront;
+        flat out vec3 fragBack;
+        """ + "\n" + LightingSource + "\n" + """
+        void main()
+        {
+            mat4 model = instanceTransform;
+            vec3 color = colDiffuse.rgb * vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            mat3 m = mat3(model);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            fragNormal = n;
+            fragFront = lit(color, n);
+            fragBack = lit(color, -n);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    private const string FlatFacedFragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        flat in vec3 fragNormal;
+        flat in vec3 fragFront;
+        flat in vec3 fragBack;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         """ + "\n" + LightingSource + "\n" + """
         void main()
         {
-            vec4 base = colDiffuse * vec4(fragTint, 1.0);
-            finalColor = vec4(shade(base.rgb, fragPosition, fragNormal), base.a);
+            vec3 n = gl_FrontFacing ? fragNormal : -fragNormal;
+            vec3 color = gl_FrontFacing ? fragFront : fragBack;
+            finalColor = vec4(color + rim(n, fragPosition), colDiffuse.a);
         }
         """;
 
@@ -146,17 +210,22 @@ internal sealed class LitShader : IDisposable
     /// <summary>Whether this variant draws many shapes at once with <c>DrawMeshInstanced</c>.</summary>
     public bool Instanced { get; private init; }
 
-    /// <summary>Compiles the shader; null (with the reason logged) when it did not link.</summary>
-    public static unsafe LitShader? Load(bool instanced = false)
+    /// <summary>
+    /// Compiles the shader; null (with the reason logged) when it did not link. <paramref name="flatFaces"/> (instanced
+    /// only) is the variant for shapes whose faces are flat, boxes.
+    /// </summary>
+    public static unsafe LitShader? Load(bool instanced = false, bool flatFaces = false)
     {
         var shader = instanced
-            ? RL.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource)
+            ? flatFaces
+                ? RL.LoadShaderFromMemory(FlatFacedVertexSource, FlatFacedFragmentSource)
+                : RL.LoadShaderFromMemory(InstancedVertexSource, InstancedFragmentSource)
             : RL.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            Log.Error(instanced
-                ? "The instanced lit shader did not compile or link; shapes are drawn one by one."
-                : "The lit shader did not compile or link; shapes are drawn unlit.");
+            Log.Error(!instanced ? "The lit shader did not compile or link; shapes are drawn unlit."
+                : flatFaces ? "The flat-faced lit shader did not compile or link; boxes are lit per pixel."
+                : "The instanced lit shader did not compile or link; shapes are drawn one by one.");
             return null;
         }
         if (instanced)

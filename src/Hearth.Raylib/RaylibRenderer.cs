@@ -53,6 +53,17 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
         set => Drawer.ViewCulling = value;
     }
 
+    /// <summary>
+    /// True (the default): batched boxes and planes use the shader made for flat faces, which lights each face once
+    /// per vertex and only adds the rim per pixel; the picture is the same. False lights them per pixel like the round
+    /// shapes, for benchmarks that measure what it saves in one run.
+    /// </summary>
+    public bool FlatFacedBoxes
+    {
+        get => Drawer.FlatFacedBoxes;
+        set => Drawer.FlatFacedBoxes = value;
+    }
+
     private SceneDrawer Drawer => drawer ??= new SceneDrawer(Textures);
 
     public void AddOverlay(IOverlayRenderer overlay)

@@ -11,8 +11,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader? shader;
     private readonly LitShader? instancedShader;
+    private readonly LitShader? flatFacedShader;
     private readonly Raylib_cs.Material material;
     private readonly Raylib_cs.Material instancedMaterial;
+    private readonly Raylib_cs.Material flatFacedMaterial;
     private readonly Matrix4x4[][] batches = new Matrix4x4[Enum.GetValues<PrimitiveShape>().Length][];
     private readonly int[] batchCounts = new int[Enum.GetValues<PrimitiveShape>().Length];
     private readonly Texture2D panel;
@@ -31,6 +33,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
             instancedMaterial.Shader = instancedShader.Shader;
             instancedShader.SetSurface(Vector3.Zero, false, Vector2.One, Vector2.Zero);
         }
+        // Boxes fall back to the smooth instanced shader if their own does not link.
+        flatFacedShader = instancedShader is null ? null : LitShader.Load(instanced: true, flatFaces: true);
+        flatFacedMaterial = flatFacedShader is null ? instancedMaterial : RL.LoadMaterialDefault();
+        if (flatFacedShader is not null) flatFacedMaterial.Shader = flatFacedShader.Shader;
         for (int i = 0; i < batches.Length; i++) batches[i] = new Matrix4x4[64];
         panel = MakePanelTexture();
     }
@@ -127,6 +133,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         set => culler.Culls = value;
     }
 
+    /// <summary>See <see cref="RaylibRenderer.FlatFacedBoxes"/>.</summary>
+    public bool FlatFacedBoxes { get; set; } = true;
+
     /// <summary>The debug lines over the scene of the camera now set up; lines without a depth test show through everything.</summary>
     public static void DrawDebugLines(DebugLines? debug)
     {
@@ -155,6 +164,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         if (shader is not null) SetSceneLight(shader, world, camera);
         if (instancedShader is not null) SetSceneLight(instancedShader, world, camera);
+        if (flatFacedShader is not null) SetSceneLight(flatFacedShader, world, camera);
     }
 
     private static void SetSceneLight(LitShader target, RenderWorld world, Camera camera)
@@ -195,7 +205,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         for (int k = 0; k < batches.Length; k++)
         {
             if (batchCounts[k] == 0) continue;
-            RL.DrawMeshInstanced(meshes.Get((PrimitiveShape)k), instancedMaterial, batches[k], batchCounts[k]);
+            var shape = (PrimitiveShape)k;
+            bool flat = FlatFacedBoxes && (shape is PrimitiveShape.Box or PrimitiveShape.Plane);
+            RL.DrawMeshInstanced(meshes.Get(shape), flat ? flatFacedMaterial : instancedMaterial, batches[k], batchCounts[k]);
             batchCounts[k] = 0;
         }
     }
@@ -291,6 +303,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         meshes.Dispose();
         shader?.Dispose();
         instancedShader?.Dispose();
+        flatFacedShader?.Dispose();
         RL.UnloadTexture(panel);
     }
 }
