@@ -58,8 +58,12 @@ public sealed class DesktopHost : IDisposable
         // Raylib's own limiter polls the clock for the whole wait; the host's sleeps through it (see RunFrame).
         RL.SetTargetFPS(0);
         RL.SetExitKey(KeyboardKey.Null);
-        Log.Info($"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()} ({RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels).");
+        string opened = $"Window opened: {RL.GetScreenWidth()}x{RL.GetScreenHeight()} ({RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels).";
         ShowStartFrame(options.StartColor);
+        long shown = Stopwatch.GetTimestamp();
+        // The run's first log line sets up the console, which takes some milliseconds: it comes after the picture.
+        Log.Info(opened);
+        LogShown("First frame", shown);
         AudioDevice.Open();
 
         var engine = new Engine(options);
@@ -103,7 +107,7 @@ public sealed class DesktopHost : IDisposable
         lastFrameTime = now;
         Engine.Tick(dt);
         Frames++;
-        if (Frames == 1) LogShown("First scene frame");
+        if (Frames == 1) LogShown("First scene frame", Stopwatch.GetTimestamp());
         try { FrameShown?.Invoke(this); }
         catch (Exception e) { Log.Exception(e); }
         limiter.EndFrame();
@@ -116,14 +120,15 @@ public sealed class DesktopHost : IDisposable
         RL.BeginDrawing();
         RL.ClearBackground(color.ToRaylib());
         RL.EndDrawing();
-        LogShown("First frame");
     }
 
-    // How long a player waits for a picture, counted from the start of the process (the runtime's own start included).
-    private static void LogShown(string what)
+    // How long a player waited for a picture shown at the timestamp, counted from the start of the process (the
+    // runtime's own start included). Reading the process's start and the local time zone takes some milliseconds the
+    // first time; they are taken back out, so the figure is when the picture came, not when it was logged.
+    private static void LogShown(string what, long shownAt)
     {
         using var process = Process.GetCurrentProcess();
-        double seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        double seconds = (DateTime.Now - process.StartTime).TotalSeconds - Stopwatch.GetElapsedTime(shownAt).TotalSeconds;
         Log.Info(FormattableString.Invariant($"{what} shown {seconds:F3} s after the process started."));
     }
 
