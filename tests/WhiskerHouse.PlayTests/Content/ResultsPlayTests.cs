@@ -7,13 +7,17 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class ResultsPlayTests
 {
-    // Take First_Catch at Murka, walk the fish row, come back to her to hand it in.
+    // Take First_Catch at Murka, walk the fish row, come back to her to hand it in. Every walk holds the stick until
+    // the game says the cat got there (briefing open, last fish taken, mission handed in), so a slow frame that
+    // carries the cat further or less far changes nothing. The first walk aims the stick straight from the spawn at
+    // Murka; the fish row lies between her and the spawn.
     private const string FirstCatchHandedIn = """
-        {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
-        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
-        {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-        {"waitSeconds": 2.0}, {"press": "<Keyboard>/s"}, {"waitSeconds": 1.6}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3},
-        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.5}, {"release": "<Keyboard>/w"}, {"waitSeconds": 1.0}
+        {"waitScene": "House"}, {"wait": 20}, {"set": "<Gamepad>/leftStick", "value": [-0.237, 0.972]},
+        {"waitLog": "the briefing of 'First_Catch' opens", "seconds": 30}, {"set": "<Gamepad>/leftStick", "value": [0, 0]},
+        {"waitSeconds": 0.5}, {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+        {"waitLog": "mission 'First_Catch' started", "seconds": 30},
+        {"press": "<Keyboard>/s"}, {"waitLog": "mission 'First_Catch' done", "seconds": 30}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3},
+        {"press": "<Keyboard>/w"}, {"waitLog": "mission 'First_Catch' handed in", "seconds": 30}, {"release": "<Keyboard>/w"}, {"waitSeconds": 1.0}
         """;
 
     [WindowFact]
@@ -23,7 +27,7 @@ public sealed class ResultsPlayTests
         var run = HouseScript.Run(work, "result", FirstCatchHandedIn + $$"""
             , {{HouseScript.Shot(work, "result.png")}},
             {"set": "<Mouse>/position", "value": [640, 487]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-            {"waitSeconds": 0.6}, {{HouseScript.Shot(work, "continued.png")}}, {"quit": 0}
+            {"waitLog": "ResultWindow: continue.", "seconds": 30}, {"waitSeconds": 0.6}, {{HouseScript.Shot(work, "continued.png")}}, {"quit": 0}
             """);
 
         Assert.Contains("mission 'First_Catch' handed in", run.Log);

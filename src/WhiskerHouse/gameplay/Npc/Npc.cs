@@ -175,6 +175,7 @@ public class Npc : Behaviour, IQuestDealerEvents
         {
             currentMissionID = GetNewMission();
             briefedRandomMission = isRandomMission ? currentMissionID : null;
+            Log.Info($"Npc '{Name}': the cat came; the briefing of '{currentMissionID?.Name}' opens.");
             showMissionWindow.Raise();
             return;
         }
