@@ -7,25 +7,15 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class GameplayHudPlayTests
 {
-    private const string TakeFirstCatch = """
-        [{"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
-        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
-        {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-        {"waitSeconds": 2.5}, {"log": "playing"}, {"waitSeconds": 0.5}]
-        """;
-
     [WindowFact]
     public void Taking_a_mission_shows_its_row_and_the_countdown()
     {
         using var work = new WorkFolder();
-        GameProcess.AnswerConsent(work.Path);
-        var script = work.File("take.json");
-        File.WriteAllText(script, TakeFirstCatch);
         var shot = work.File("hud.png");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "330", "--input-script", script, "--screenshot", shot);
+        var run = HouseScript.Run(work, "take", HouseScript.TakeAtMurka("First_Catch") + $$"""
+            , {"waitSeconds": 0.5}, {{HouseScript.Shot(work, "hud.png")}}, {"quit": 0}
+            """);
 
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
         Assert.Contains("mission 'First_Catch' started, 60 s.", run.Log);
         var image = PngImage.Load(shot);
         // The fish row: its dark panel with the blue fish and the light "0 / 5" at the top left.

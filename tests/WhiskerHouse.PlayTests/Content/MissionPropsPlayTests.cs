@@ -14,12 +14,9 @@ public sealed class MissionPropsPlayTests
         string Shot(string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
         var script = work.File("first-catch.json");
         File.WriteAllText(script, $$"""
-            [ {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
-              {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
-              {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-              {"waitSeconds": 2.0}, {"log": "started"}, {{Shot("fish.png")}},
-              {"press": "<Keyboard>/s"}, {"waitSeconds": 1.6}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3}, {{Shot("collected.png")}},
-              {"press": "<Keyboard>/w"}, {"waitSeconds": 1.5}, {"release": "<Keyboard>/w"}, {"waitSeconds": 1.0}, {{Shot("handed-in.png")}},
+            [ {{HouseScript.TakeAtMurka("First_Catch")}}, {"log": "started"}, {{Shot("fish.png")}},
+              {"press": "<Keyboard>/s"}, {"waitLog": "mission 'First_Catch' done", "seconds": 30}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3}, {{Shot("collected.png")}},
+              {"press": "<Keyboard>/w"}, {"waitLog": "mission 'First_Catch' handed in", "seconds": 30}, {"release": "<Keyboard>/w"}, {"waitSeconds": 1.0}, {{Shot("handed-in.png")}},
               {"quit": 0} ]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--input-script", script);

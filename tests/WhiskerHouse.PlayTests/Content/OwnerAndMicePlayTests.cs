@@ -46,10 +46,7 @@ public sealed class OwnerAndMicePlayTests
         prefs.SetInt("Npc1CurMissionHouse", 5);
         prefs.Save();
         var run = Run(work, "mice", $$"""
-            {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
-            {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
-            {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-            {"waitLog": "Mouse 'Mouse 0' out at '", "seconds": 60}, {"tap": "<Keyboard>/q"}, {"waitSeconds": 0.5}, {{Shot(work, "thrown.png")}},
+            {{HouseScript.TakeAtMurka("Mouse_Hunt")}}, {"waitLog": "Mouse 'Mouse 0' out at '", "seconds": 60}, {"tap": "<Keyboard>/q"}, {"waitSeconds": 0.5}, {{Shot(work, "thrown.png")}},
             {"waitLog": "nibbles the cheese.", "seconds": 60}, {"waitSeconds": 0.5}, {{Shot(work, "gathered.png")}}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.5}, {"release": "<Keyboard>/w"},
             {"waitSeconds": 1}, {"quit": 0}
             """);

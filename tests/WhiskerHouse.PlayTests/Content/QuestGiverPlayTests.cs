@@ -9,21 +9,10 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class QuestGiverPlayTests
 {
-    // From the spawn a little to the left, then forward along the cat tree into Murka's ring.
-    private const string WalkToMurka = """
-        {"wait": 20}, {"log": "walking"}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
-        {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5}
-        """;
-
-    private static AppRun Brief(WorkFolder work, string shot)
-    {
-        var script = work.File("walk.json");
-        File.WriteAllText(script, "[" + WalkToMurka + "]");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "150", "--input-script", script, "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        return run;
-    }
+    private static AppRun Brief(WorkFolder work, string shot) =>
+        HouseScript.Run(work, "walk", HouseScript.WalkToMurka("First_Catch") + $$"""
+            , {"screenshot": "{{shot.Replace("\\", "/")}}"}, {"wait": 2}, {"quit": 0}
+            """);
 
     // The briefing's card in the middle, its green Take button below the texts.
     private static void AssertBriefing(PngImage image)
@@ -66,19 +55,12 @@ public sealed class QuestGiverPlayTests
     public void Take_starts_the_first_catch_when_the_give_wait_is_over()
     {
         using var work = new WorkFolder();
-        GameProcess.AnswerConsent(work.Path);
-        var script = work.File("take.json");
-        File.WriteAllText(script, "[" + WalkToMurka + """
+        var shot = work.File("started.png");
+        var run = HouseScript.Run(work, "take", HouseScript.WalkToMurka("First_Catch") + $$"""
             , {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"log": "take"},
             {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.0}, {"log": "one second"},
-            {"waitSeconds": 1.0}, {"log": "two seconds"}, {"waitSeconds": 0.5}
-            ]
+            {"waitSeconds": 1.0}, {"log": "two seconds"}, {"waitSeconds": 0.5}, {{HouseScript.Shot(work, "started.png")}}, {"wait": 2}, {"quit": 0}
             """);
-        var shot = work.File("started.png");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "320", "--input-script", script, "--screenshot", shot);
-
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
         var lines = run.Log.Split('\n');
         int Line(string text) => Array.FindIndex(lines, l => l.Contains(text, StringComparison.Ordinal));
         int started = Line("mission 'First_Catch' started, 60 s.");

@@ -7,16 +7,10 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class ResultsPlayTests
 {
-    // Take First_Catch at Murka, walk the fish row, come back to her to hand it in. Every walk holds the stick until
-    // the game says the cat got there (briefing open, last fish taken, mission handed in), so a slow frame that
-    // carries the cat further or less far changes nothing. The first walk aims the stick straight from the spawn at
-    // Murka; the fish row lies between her and the spawn.
-    private const string FirstCatchHandedIn = """
-        {"waitScene": "House"}, {"wait": 20}, {"set": "<Gamepad>/leftStick", "value": [-0.237, 0.972]},
-        {"waitLog": "the briefing of 'First_Catch' opens", "seconds": 30}, {"set": "<Gamepad>/leftStick", "value": [0, 0]},
-        {"waitSeconds": 0.5}, {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-        {"waitLog": "mission 'First_Catch' started", "seconds": 30},
-        {"press": "<Keyboard>/s"}, {"waitLog": "mission 'First_Catch' done", "seconds": 30}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3},
+    // Take First_Catch at Murka, walk the fish row, come back to her to hand it in. Each walk holds its key until the
+    // game says the cat got there (the last fish taken, the mission handed in), so slow frames change nothing.
+    private static readonly string FirstCatchHandedIn = HouseScript.TakeAtMurka("First_Catch") + """
+        , {"press": "<Keyboard>/s"}, {"waitLog": "mission 'First_Catch' done", "seconds": 30}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.3},
         {"press": "<Keyboard>/w"}, {"waitLog": "mission 'First_Catch' handed in", "seconds": 30}, {"release": "<Keyboard>/w"}, {"waitSeconds": 1.0}
         """;
 

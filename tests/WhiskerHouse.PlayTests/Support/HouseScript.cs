@@ -18,6 +18,23 @@ public static class HouseScript
         return run;
     }
 
+    /// <summary>
+    /// Steps that walk the cat from the first house's spawn into Murka's ring: the stick aims straight at her and
+    /// stays down until she says her briefing of <paramref name="mission"/> opens, so a slow frame can neither carry
+    /// the cat past her nor stop it short.
+    /// </summary>
+    public static string WalkToMurka(string mission) => $$"""
+        {"waitScene": "House"}, {"wait": 20}, {"set": "<Gamepad>/leftStick", "value": [-0.237, 0.972]},
+        {"waitLog": "the briefing of '{{mission}}' opens", "seconds": 30}, {"set": "<Gamepad>/leftStick", "value": [0, 0]},
+        {"waitSeconds": 0.5}
+        """;
+
+    /// <summary>The walk into Murka's ring, then Take in her briefing; the steps end once the mission has started.</summary>
+    public static string TakeAtMurka(string mission) => WalkToMurka(mission) + $$"""
+        , {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+        {"waitLog": "mission '{{mission}}' started", "seconds": 30}
+        """;
+
     /// <summary>The step that takes a screenshot into the work folder.</summary>
     public static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
 }

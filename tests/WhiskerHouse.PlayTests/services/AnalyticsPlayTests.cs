@@ -60,12 +60,9 @@ public sealed class AnalyticsPlayTests
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
         var script = work.File("take-a-quest.json");
-        // Into Murka's ring by the cat tree, then Take in her briefing.
-        File.WriteAllText(script, """
-            [ {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.35}, {"release": "<Keyboard>/a"},
-              {"press": "<Keyboard>/w"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.5},
-              {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-              {"waitSeconds": 2.0}, {"log": "taken"}, {"quit": 0} ]
+        // Into Murka's ring by the cat tree, then Take in her briefing; the event goes out a moment after the give.
+        File.WriteAllText(script, "[" + HouseScript.TakeAtMurka("First_Catch") + """
+            , {"waitSeconds": 0.5}, {"log": "taken"}, {"quit": 0} ]
             """);
 
         var run = GameProcess.RunWindowed(work.Path, "--scene", "House", "--frames", "3000", "--input-script", script);
