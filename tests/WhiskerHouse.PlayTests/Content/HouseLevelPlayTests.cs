@@ -41,12 +41,13 @@ public sealed class HouseLevelPlayTests
         Assert.True(CountOrange(image, 440, 380, 840, 720) > 1500, "No ginger cat in front of the camera.");
         Assert.True(CountOrange(image, 0, 0, 1280, 720) < 1280 * 720 / 6, "The cat fills the screen: it should be small.");
 
-        // The walk is timed in seconds, not frames: on a loaded machine a frame can last up to a third of a second,
-        // and so many frames of walking would carry the cat past the step it should jump onto.
+        // The jump waits for the game to say the cat is on the paw mat in front of the tree, not for a time: on a
+        // loaded machine a frame can last up to a third of a second and carry the cat anywhere along the hall. After
+        // the jump the tree's second step stops the cat, so walking on a little longer changes nothing.
         var script = work.File("walk-and-jump.json");
         var jumped = work.File("jumped.png");
         File.WriteAllText(script, $$"""
-            [ {"wait": 30}, {"log": "walking"}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.13},
+            [ {"waitScene": "House"}, {"wait": 30}, {"log": "walking"}, {"press": "<Keyboard>/w"}, {"waitLog": "Jump zone 'JumpZone': the cat stepped in.", "seconds": 30},
               {"tap": "<Keyboard>/space"}, {"waitSeconds": 0.47}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.67}, {"log": "done"},
               {"screenshot": "{{jumped.Replace("\\", "/")}}"}, {"wait": 2}, {"quit": 0} ]
             """);

@@ -43,7 +43,7 @@ public sealed class RadarPlayTests
         var after = work.File("after.png");
         var script = work.File("turn.json");
         File.WriteAllText(script, $$"""
-            [ {"wait": 60}, {"screenshot": "{{before.Replace("\\", "\\\\")}}"}, {"wait": 5},
+            [ {"waitScene": "House"}, {"wait": 60}, {"screenshot": "{{before.Replace("\\", "\\\\")}}"}, {"wait": 5},
               {"press": "<Keyboard>/d"}, {"wait": 25}, {"release": "<Keyboard>/d"}, {"wait": 15},
               {"screenshot": "{{after.Replace("\\", "\\\\")}}"}, {"wait": 5}, {"quit": 0} ]
             """);
@@ -70,14 +70,15 @@ public sealed class RadarPlayTests
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
         var script = work.File("legacy.json");
-        // The stick sits at (127, 593) of the 1280 x 720 window, the Run button at (993, 633).
+        // The stick sits at (127, 593) of the 1280 x 720 window, the Run button at (993, 633). The drag and the run are
+        // held until the sample says the toy cat went a metre and the cat runs, however long the frames take.
         File.WriteAllText(script, """
             [ {"wait": 30},
               {"set": "<Mouse>/position", "value": [127, 593]}, {"wait": 2}, {"press": "<Mouse>/leftButton"}, {"wait": 2},
               {"set": "<Mouse>/position", "value": [127, 575]}, {"wait": 2}, {"set": "<Mouse>/position", "value": [127, 545]},
-              {"wait": 90}, {"release": "<Mouse>/leftButton"}, {"wait": 5},
+              {"waitLog": "Legacy sample: the toy cat has moved a metre.", "seconds": 30}, {"release": "<Mouse>/leftButton"}, {"wait": 5},
               {"set": "<Mouse>/position", "value": [993, 633]}, {"wait": 2}, {"press": "<Mouse>/leftButton"}, {"press": "<Keyboard>/d"},
-              {"wait": 30}, {"log": "run held"}, {"release": "<Mouse>/leftButton"}, {"release": "<Keyboard>/d"}, {"wait": 10}, {"quit": 0} ]
+              {"waitLog": "Legacy sample: the cat's state is run", "seconds": 30}, {"wait": 5}, {"log": "run held"}, {"release": "<Mouse>/leftButton"}, {"release": "<Keyboard>/d"}, {"wait": 10}, {"quit": 0} ]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "legacy-sample", "--input-script", script);
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");

@@ -31,6 +31,7 @@ public class jumping : Behaviour
         }
         as1 ??= GetComponent<AudioSource>();
         jumping_bool = true;
+        Log.Info($"Jump zone '{SceneObject.Name}': the cat stepped in.");
         if (as1 is not null)
         {
             as1.Enabled = true;

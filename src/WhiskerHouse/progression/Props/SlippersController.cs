@@ -33,7 +33,9 @@ public class SlippersController : Behaviour, ICatPissSlippers
     protected override void OnTriggerEnter(Collider other)
     {
         ability = other.SceneObject.GetComponent<CatPissAbility>();
-        ability?.SetCanAbilityUse(this);
+        if (ability is null) return;
+        ability.SetCanAbilityUse(this);
+        Log.Info($"Slippers '{Name}': the cat is at them.");
     }
 
     protected override void OnTriggerExit(Collider other)
