@@ -17,6 +17,11 @@ namespace Hearth.Input;
 /// {"wait": 10}  {"waitSeconds": 0.5}          let frames or unscaled seconds pass
 /// {"waitLog": "text", "seconds": 30}           wait until a log line containing the text is written (at most the
 ///                                              unscaled seconds given, 30 by default; then a warning and on)
+/// {"walkTo": "Npc1", "within": 1, "seconds": 30}  hold the stick ("stick", the gamepad's left one by default) towards
+///                                              the nearest active object of that name (or a point [x, z] or [x, y, z]),
+///                                              along the walkable grid as the main camera sees it, until the walker
+///                                              (the object tagged "walker", "Player" by default) is within reach, the
+///                                              object is gone, or the seconds are over (then a warning and on)
 /// {"log": "text"}  {"releaseAll": true}  {"focus": false}  {"quit": 0}
 /// {"screenshot": "shot.png"}                   ask the window for a picture of this frame once it is shown
 /// </code>
@@ -33,15 +38,19 @@ public sealed class InputScript
     private double waitLogUntil;
     private volatile bool logSeen;
     private Action<LogEntry>? logHandler;
+    private readonly InputScriptWalk walk = new();
 
     /// <summary>The longest wait for a log line when the step gives none.</summary>
     public const double DefaultLogWaitSeconds = 30;
+
+    /// <summary>The longest walk when the step gives none.</summary>
+    public const double DefaultWalkSeconds = 30;
 
     private InputScript(InputScriptStep[] steps) => this.steps = steps;
 
     public int StepCount => steps.Length;
 
-    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog is null;
+    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog is null && !walk.Active;
 
     /// <summary>Reads a script file; controls resolve against the system's devices.</summary>
     public static InputScript Load(string file, InputSystem system)
@@ -90,7 +99,7 @@ public sealed class InputScript
         string? verb = null;
         foreach (var p in element.EnumerateObject())
         {
-            if (p.Name is "value" or "frames" or "seconds") continue;
+            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick") continue;
             if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
             verb = p.Name;
         }
@@ -137,6 +146,9 @@ public sealed class InputScript
                     throw new InputScriptException("\"seconds\" needs a number of seconds, 0 or more");
                 into.Add(new(InputScriptStepKind.WaitLog, Text: arg.GetString()!, Seconds: limit));
                 break;
+            case "walkTo":
+                into.Add(WalkStep(element, arg, system));
+                break;
             case "log":
                 into.Add(new(InputScriptStepKind.Log, Text: arg.ValueKind == JsonValueKind.String ? arg.GetString()! : arg.GetRawText()));
                 break;
@@ -161,11 +173,42 @@ public sealed class InputScript
         }
     }
 
+    private static InputScriptStep WalkStep(JsonElement element, JsonElement target, InputSystem system)
+    {
+        string name = "";
+        var point = Vector3.Zero;
+        if (target.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(target.GetString())) name = target.GetString()!;
+        else if (target.ValueKind == JsonValueKind.Array && target.GetArrayLength() is 2 or 3 && target.EnumerateArray().All(v => v.ValueKind == JsonValueKind.Number))
+            point = target.GetArrayLength() == 2
+                ? new Vector3(target[0].GetSingle(), 0f, target[1].GetSingle())
+                : new Vector3(target[0].GetSingle(), target[1].GetSingle(), target[2].GetSingle());
+        else throw new InputScriptException("\"walkTo\" needs an object's name or a point [x, z]");
+        float within = 1f;
+        if (element.TryGetProperty("within", out var w) && (w.ValueKind != JsonValueKind.Number || !w.TryGetSingle(out within) || within <= 0f || !float.IsFinite(within)))
+            throw new InputScriptException("\"within\" needs a distance above 0");
+        double limit = DefaultWalkSeconds;
+        if (element.TryGetProperty("seconds", out var sec) && (sec.ValueKind != JsonValueKind.Number || !sec.TryGetDouble(out limit) || limit < 0 || !double.IsFinite(limit)))
+            throw new InputScriptException("\"seconds\" needs a number of seconds, 0 or more");
+        string walker = "Player";
+        if (element.TryGetProperty("walker", out var t))
+        {
+            if (t.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(t.GetString())) throw new InputScriptException("\"walker\" needs a tag");
+            walker = t.GetString()!;
+        }
+        var stick = element.TryGetProperty("stick", out var c) ? Control(c, system) : ControlAt("<Gamepad>/leftStick", system);
+        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker);
+    }
+
     private static InputControl Control(JsonElement arg, InputSystem system)
     {
         if (arg.ValueKind != JsonValueKind.String) throw new InputScriptException("the control path must be a text");
+        return ControlAt(arg.GetString()!, system);
+    }
+
+    private static InputControl ControlAt(string path, InputSystem system)
+    {
         var found = new List<InputControl>(1);
-        if (!InputControlPath.TryResolve(arg.GetString()!, system.Devices, found, out var error)) throw new InputScriptException(error);
+        if (!InputControlPath.TryResolve(path, system.Devices, found, out var error)) throw new InputScriptException(error);
         return found[0];
     }
 
@@ -200,6 +243,7 @@ public sealed class InputScript
         waitUntil = double.NaN;
         waitScene = null;
         StopWaitingForLog();
+        walk.Stop();
     }
 
     /// <summary>Runs the steps due this frame; called by the input system before it latches the devices.</summary>
@@ -223,6 +267,7 @@ public sealed class InputScript
             if (!logSeen) Log.Warning($"Input script: no log line with '{waitLog}' came; the script goes on.");
             StopWaitingForLog();
         }
+        if (walk.Active && walk.Steer(engine, now)) return;
         while (next < steps.Length)
         {
             var step = steps[next++];
@@ -260,6 +305,10 @@ public sealed class InputScript
                     if (engine.Scenes.ActiveScene.Name == step.Text) break;
                     waitScene = step.Text;
                     return;
+                case InputScriptStepKind.WalkTo:
+                    walk.Start(step, now);
+                    if (walk.Steer(engine, now)) return;
+                    break;
                 case InputScriptStepKind.WaitLog:
                     waitLog = step.Text;
                     waitLogUntil = now + step.Seconds;

@@ -10,4 +10,7 @@ internal readonly record struct InputScriptStep(
     int Frames = 0,
     double Seconds = 0,
     string Text = "",
-    bool Flag = false);
+    bool Flag = false,
+    Vector3 Point = default,
+    float Within = 0f,
+    string Walker = "");

@@ -12,4 +12,5 @@ internal enum InputScriptStepKind
     Screenshot,
     WaitScene,
     WaitLog,
+    WalkTo,
 }

@@ -188,6 +188,22 @@ public sealed class SceneManagerState
         return null;
     }
 
+    /// <summary>Every active object of a name, in every loaded scene and the persistent one.</summary>
+    internal IEnumerable<SceneObject> FindObjects(string name)
+    {
+        var found = new List<SceneObject>();
+        foreach (var scene in AllScenes())
+            foreach (var root in scene.Roots) CollectIn(root, name, found);
+        return found;
+    }
+
+    private static void CollectIn(SceneObject obj, string name, List<SceneObject> into)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.Name == name) into.Add(obj);
+        foreach (var child in obj.Transform.Children) CollectIn(child.SceneObject, name, into);
+    }
+
     internal SceneObject? FindObjectWithTag(string tag)
     {
         foreach (var scene in AllScenes())

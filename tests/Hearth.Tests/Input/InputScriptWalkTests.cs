@@ -1,0 +1,123 @@
+using System.Numerics;
+using Hearth.Input;
+using Hearth.Tests.Physics;
+
+namespace Hearth.Tests.Input;
+
+/// <summary>
+/// The input script's "walkTo" step: it drives a walker only through the stick, seen through the main camera, along
+/// the walkable grid around a wall, and goes on with the script once the walker is within reach, the target is
+/// gone or the time is over.
+/// </summary>
+public sealed class InputScriptWalkTests : PhysicsTest
+{
+    private static readonly Vector3 WallCentre = new(0f, 1f, 0f);
+    private static readonly Vector3 WallHalf = new(3f, 1f, 0.25f);
+
+    private readonly InputSystem input;
+
+    public InputScriptWalkTests() => input = InputSystem.Install(Engine);
+
+    /// <summary>Walks its object as a player's cat does: the stick's x along the camera's right, its y along the camera's forward.</summary>
+    private sealed class StickWalker : Behaviour
+    {
+        public Gamepad? Pad { get; set; }
+
+        protected override void OnUpdate()
+        {
+            var v = Pad!.LeftStick.ReadVector2();
+            if (v.Length() < 0.1f || Camera.Main is not { } cam) return;
+            var world = cam.Transform.TransformDirection(new Vector3(v.X, v.Y, -v.Y));
+            world.Y = 0f;
+            Transform.Position += MathUtil.NormalizedOrZero(world) * 3f * Time.DeltaTime;
+        }
+    }
+
+    private SceneObject Level(float cameraYaw)
+    {
+        Floor(30);
+        Box("Wall", WallCentre, WallHalf * 2f);
+        NavigationSystem.For(Engine).Bake(new NavGridSettings
+        {
+            Bounds = new Aabb(new Vector3(-8, -1, -8), new Vector3(8, 3, 8)), CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1f,
+        });
+        var camera = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(cameraYaw * MathF.PI / 180f, -0.4f, 0f);
+        var walker = new SceneObject("Cat") { Tag = "Player" };
+        walker.Transform.Position = new Vector3(0f, 0f, 4f);
+        walker.AddComponent<StickWalker>(w => w.Pad = input.Gamepad);
+        return walker;
+    }
+
+    private static bool InWall(Vector3 p) => MathF.Abs(p.X - WallCentre.X) < WallHalf.X && MathF.Abs(p.Z - WallCentre.Z) < WallHalf.Z;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void The_walker_goes_round_the_wall_to_the_target_by_the_stick_whichever_way_the_camera_looks(float cameraYaw)
+    {
+        var walker = Level(cameraYaw);
+        new SceneObject("Bowl").Transform.Position = new Vector3(0.5f, 0f, -4f);
+        input.Play(InputScript.Parse("""[ {"walkTo": "Bowl", "within": 0.5, "seconds": 20}, {"press": "<Keyboard>/space"} ]""", input));
+
+        bool crossed = false;
+        for (int i = 0; i < 1000 && !input.Keyboard.IsDown(Key.Space); i++)
+        {
+            Step();
+            crossed |= InWall(walker.Transform.Position);
+        }
+
+        Assert.True(input.Keyboard.IsDown(Key.Space), "The script never went on after the walk.");
+        Assert.False(crossed, "The walker went through the wall.");
+        Assert.True(Vector2.Distance(new(walker.Transform.Position.X, walker.Transform.Position.Z), new(0.5f, -4f)) <= 0.6f);
+        Assert.Equal(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
+        Assert.Contains(LogSink.Entries, e => e.Message == "Input script: walked to 'Bowl'.");
+    }
+
+    [Fact]
+    public void The_nearest_of_several_objects_of_the_name_is_walked_to_and_one_taken_away_ends_the_walk()
+    {
+        var walker = Level(0f);
+        var near = new SceneObject("Fish");
+        near.Transform.Position = new Vector3(2f, 0f, 4f);
+        new SceneObject("Fish").Transform.Position = new Vector3(-6f, 0f, 4f);
+        input.Play(InputScript.Parse("""[ {"walkTo": "Fish", "within": 0.3}, {"press": "<Keyboard>/space"} ]""", input));
+        Step(10);
+        Assert.True(walker.Transform.Position.X > 0.2f, "The walker did not head for the nearer fish.");
+
+        near.SetActive(false);
+        Step(2);
+        // The far fish is now the nearest: the walk goes on towards it.
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+        Step(400);
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+        Assert.True(walker.Transform.Position.X < -5.5f);
+    }
+
+    [Fact]
+    public void A_point_out_of_reach_gives_up_after_its_seconds_with_a_warning_and_lets_the_stick_go()
+    {
+        Level(0f);
+        // Inside the wall: the walk can only come near.
+        input.Play(InputScript.Parse("""[ {"walkTo": [0, 0], "within": 0.1, "seconds": 2}, {"press": "<Keyboard>/space"} ]""", input));
+        Host.RunFor(1.9f);
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+        Assert.NotEqual(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
+        Host.RunFor(0.2f);
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+        Assert.Equal(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("did not reach (0, 0)", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("""{"walkTo": 3}""")]
+    [InlineData("""{"walkTo": "Bowl", "within": 0}""")]
+    [InlineData("""{"walkTo": [1, 2, 3, 4]}""")]
+    [InlineData("""{"walkTo": "Bowl", "stick": "<Gamepad>/nothing"}""")]
+    public void A_malformed_walk_is_refused_when_the_script_is_read(string step)
+    {
+        Assert.Throws<InputScriptException>(() => InputScript.Parse("[" + step + "]", input));
+    }
+}
