@@ -21,7 +21,12 @@ namespace Hearth.Input;
 ///                                              the nearest active object of that name (or a point [x, z] or [x, y, z]),
 ///                                              along the walkable grid as the main camera sees it, until the walker
 ///                                              (the object tagged "walker", "Player" by default) is within reach, the
-///                                              object is gone, or the seconds are over (then a warning and on)
+///                                              object is gone, the game stands still (time scale 0), or the seconds
+///                                              are over (then a warning and on)
+/// {"when": "text", "seconds": 3, "then": [steps]}  run the steps only if a log line containing the text was written
+///                                              since the script started or its last log step ended, or comes
+///                                              within the seconds; else skip them (for windows that may or may not
+///                                              open, such as offers)
 /// {"log": "text"}  {"releaseAll": true}  {"focus": false}  {"quit": 0}
 /// {"screenshot": "shot.png"}                   ask the window for a picture of this frame once it is shown
 /// </code>
@@ -39,6 +44,9 @@ public sealed class InputScript
     private volatile bool logSeen;
     private Action<LogEntry>? logHandler;
     private readonly InputScriptWalk walk = new();
+    private readonly InputScriptLogWatch watch = new();
+    private InputScriptStep? waitWhen;
+    private double waitWhenUntil;
 
     /// <summary>The longest wait for a log line when the step gives none.</summary>
     public const double DefaultLogWaitSeconds = 30;
@@ -50,7 +58,7 @@ public sealed class InputScript
 
     public int StepCount => steps.Length;
 
-    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog is null && !walk.Active;
+    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog is null && !walk.Active && waitWhen is null;
 
     /// <summary>Reads a script file; controls resolve against the system's devices.</summary>
     public static InputScript Load(string file, InputSystem system)
@@ -99,7 +107,7 @@ public sealed class InputScript
         string? verb = null;
         foreach (var p in element.EnumerateObject())
         {
-            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick") continue;
+            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then") continue;
             if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
             verb = p.Name;
         }
@@ -148,6 +156,20 @@ public sealed class InputScript
                 break;
             case "walkTo":
                 into.Add(WalkStep(element, arg, system));
+                break;
+            case "when":
+                if (arg.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(arg.GetString()))
+                    throw new InputScriptException("\"when\" needs the text of a log line");
+                double within = 0;
+                if (element.TryGetProperty("seconds", out var ws)
+                    && (ws.ValueKind != JsonValueKind.Number || !ws.TryGetDouble(out within) || within < 0 || !double.IsFinite(within)))
+                    throw new InputScriptException("\"seconds\" needs a number of seconds, 0 or more");
+                if (!element.TryGetProperty("then", out var then) || then.ValueKind != JsonValueKind.Array)
+                    throw new InputScriptException("\"when\" needs its steps in a \"then\" array");
+                var nested = new List<InputScriptStep>();
+                foreach (var inner in then.EnumerateArray()) ReadStep(inner, system, nested);
+                into.Add(new(InputScriptStepKind.When, Frames: nested.Count, Seconds: within, Text: arg.GetString()!));
+                into.AddRange(nested);
                 break;
             case "log":
                 into.Add(new(InputScriptStepKind.Log, Text: arg.ValueKind == JsonValueKind.String ? arg.GetString()! : arg.GetRawText()));
@@ -244,6 +266,8 @@ public sealed class InputScript
         waitScene = null;
         StopWaitingForLog();
         walk.Stop();
+        waitWhen = null;
+        watch.Attach();
     }
 
     /// <summary>Runs the steps due this frame; called by the input system before it latches the devices.</summary>
@@ -266,6 +290,18 @@ public sealed class InputScript
             if (!logSeen && now + 1e-9 < waitLogUntil) return;
             if (!logSeen) Log.Warning($"Input script: no log line with '{waitLog}' came; the script goes on.");
             StopWaitingForLog();
+            watch.Clear();
+        }
+        if (waitWhen is { } when)
+        {
+            if (!watch.Contains(when.Text))
+            {
+                if (now + 1e-9 < waitWhenUntil) return;
+                next += when.Frames;
+                Log.Info($"Input script: no line with '{when.Text}'; {when.Frames} steps skipped.");
+            }
+            waitWhen = null;
+            watch.Clear();
         }
         if (walk.Active && walk.Steer(engine, now)) return;
         while (next < steps.Length)
@@ -309,6 +345,11 @@ public sealed class InputScript
                     walk.Start(step, now);
                     if (walk.Steer(engine, now)) return;
                     break;
+                case InputScriptStepKind.When:
+                    if (watch.Contains(step.Text)) { watch.Clear(); break; }
+                    waitWhen = step;
+                    waitWhenUntil = now + step.Seconds;
+                    return;
                 case InputScriptStepKind.WaitLog:
                     waitLog = step.Text;
                     waitLogUntil = now + step.Seconds;
@@ -317,6 +358,7 @@ public sealed class InputScript
                     return;
             }
         }
+        watch.Detach();
     }
 
     // Lines may be written from other threads; the flag is read on the game loop.

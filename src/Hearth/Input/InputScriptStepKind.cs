@@ -13,4 +13,5 @@ internal enum InputScriptStepKind
     WaitScene,
     WaitLog,
     WalkTo,
+    When,
 }

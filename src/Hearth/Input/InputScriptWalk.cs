@@ -5,7 +5,8 @@ namespace Hearth.Input;
 /// <summary>
 /// The "walkTo" step of an input script: holds a stick towards a target (the nearest active object of a name, or a
 /// point) as a player would, steering along the level's walkable grid and seen through the main camera, until the
-/// walker (the first active object with a tag) is within reach, the target is gone, or the time runs out.
+/// walker (the first active object with a tag) is within reach, the target is gone, the game stands still (a window
+/// that pauses it opened on the way, so the walker cannot move on), or the time runs out.
 /// </summary>
 internal sealed class InputScriptWalk
 {
@@ -57,6 +58,12 @@ internal sealed class InputScriptWalk
         if (Flat(goal - from).Length() <= step.Within)
         {
             Log.Info($"Input script: walked to {Describe()}.");
+            Stop();
+            return false;
+        }
+        if (engine.Time.TimeScale == 0f)
+        {
+            Log.Info($"Input script: the game stands still {Flat(goal - from).Length():0.0} from {Describe()}; the walk ends.");
             Stop();
             return false;
         }

@@ -71,6 +71,43 @@ public sealed class InputScriptTests : EngineTest
         Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("'never'", StringComparison.Ordinal));
     }
 
+    [Theory]
+    // The line came before the step: its steps run at once.
+    [InlineData(true, false, true)]
+    // The line comes while the step waits.
+    [InlineData(false, true, true)]
+    // No line: the steps are skipped and the script goes on after them.
+    [InlineData(false, false, false)]
+    public void A_when_step_runs_its_steps_only_if_its_line_was_or_is_written(bool before, bool during, bool runs)
+    {
+        input.Play(InputScript.Parse("""
+            [ {"wait": 2}, {"when": "offer opens", "seconds": 0.5, "then": [ {"press": "<Keyboard>/e"}, {"log": "closing"} ]},
+              {"press": "<Keyboard>/space"} ]
+            """, input));
+        Step();
+        if (before) Log.Info("the start offer opens");
+        Step(2);
+        if (during) Log.Info("the fish sale offer opens");
+        Host.RunFor(0.6f);
+        Assert.Equal(runs, input.Keyboard.IsDown(Key.E));
+        Assert.Equal(runs, LogSink.Entries.Any(e => e.Message == "Input script: closing"));
+        Assert.True(input.Keyboard.IsDown(Key.Space), "The script did not go on after the when step.");
+    }
+
+    [Fact]
+    public void A_when_step_does_not_match_a_line_an_earlier_log_step_already_waited_for()
+    {
+        input.Play(InputScript.Parse("""
+            [ {"waitLog": "offer opens"}, {"when": "offer opens", "seconds": 0.2, "then": [ {"press": "<Keyboard>/e"} ]},
+              {"press": "<Keyboard>/space"} ]
+            """, input));
+        Step();
+        Log.Info("the start offer opens");
+        Host.RunFor(0.4f);
+        Assert.False(input.Keyboard.IsDown(Key.E));
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+    }
+
     [Fact]
     public void Wait_seconds_uses_unscaled_time()
     {

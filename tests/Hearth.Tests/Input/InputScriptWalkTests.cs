@@ -111,6 +111,22 @@ public sealed class InputScriptWalkTests : PhysicsTest
         Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("did not reach (0, 0)", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_window_that_stops_the_game_on_the_way_ends_the_walk()
+    {
+        var walker = Level(0f);
+        new SceneObject("Bowl").Transform.Position = new Vector3(0.5f, 0f, -4f);
+        input.Play(InputScript.Parse("""[ {"walkTo": "Bowl", "within": 0.5}, {"press": "<Keyboard>/space"} ]""", input));
+        Step(20);
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+
+        Engine.Time.TimeScale = 0f;
+        Step(2);
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+        Assert.Equal(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
+        Assert.Contains(LogSink.Entries, e => e.Message.Contains("the game stands still", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("""{"walkTo": 3}""")]
     [InlineData("""{"walkTo": "Bowl", "within": 0}""")]
