@@ -14,6 +14,8 @@ internal sealed class InputScriptWalk
     private const double ReplanSeconds = 0.4;
     // Path corners closer than this are taken as passed.
     private const float CornerReach = 0.35f;
+    // Within this distance the walk heads straight for the target.
+    private const float FinalApproach = 1.2f;
 
     private readonly List<Vector3> corners = new();
     private InputScriptStep step;
@@ -84,7 +86,10 @@ internal sealed class InputScriptWalk
             }
         }
         while (corners.Count > 1 && Flat(corners[0] - from).Length() < CornerReach) corners.RemoveAt(0);
-        Hold(StickFor(engine, Flat(corners[0] - from)));
+        // The last stretch goes straight at the target: a target that stands on no walkable cell (a character with
+        // a body) has its path end beside it, sometimes on the far side of a door post.
+        var towards = Flat(goal - from).Length() <= FinalApproach ? goal : corners[0];
+        Hold(StickFor(engine, Flat(towards - from)));
         return true;
     }
 

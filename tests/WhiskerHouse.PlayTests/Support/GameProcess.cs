@@ -94,7 +94,8 @@ public static class GameProcess
     public static AppRun RunWindowedLong(string workDir, TimeSpan timeout, params string[] args) =>
         RunWindowedApp(AppDll, workDir, new Dictionary<string, string?>(), timeout, args);
 
-    private static AppRun RunWindowedApp(string appDll, string workDir, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, string[] args)
+    /// <summary>A given build in a window with a longer limit, for a run that plays a long way.</summary>
+    public static AppRun RunWindowedApp(string appDll, string workDir, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, params string[] args)
     {
         RequireWindow(needsXdotool: false);
         var logFile = Path.Combine(workDir, "game.log");

@@ -13,4 +13,13 @@ public static class SavedPreferences
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         return doc.RootElement.GetProperty("values").TryGetProperty(key, out var value) ? value.GetProperty("int").GetInt32() : 0;
     }
+
+    /// <summary>The text preference of a run's data folder; "" when the file or the key is missing.</summary>
+    public static string Text(string workDir, string key)
+    {
+        string path = Path.Combine(workDir, "data", "prefs.json");
+        if (!File.Exists(path)) return "";
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        return doc.RootElement.GetProperty("values").TryGetProperty(key, out var value) ? value.GetProperty("string").GetString() ?? "" : "";
+    }
 }

@@ -148,4 +148,13 @@ public sealed class SwitchLocationSceneTests : EngineTest
         input.Back();
         Assert.Contains(LogSink.Entries, e => e.Message == "Location select: back to 'SwitchCat'.");
     }
+
+    [Fact]
+    public void The_banner_the_menu_leaves_wanted_is_kept_off_the_location_cards()
+    {
+        // What leaving the menu gives back: the banner's start state, wanted.
+        RoroZiz.InterstitialManager.BottomBannerManager.currentActivity = true;
+        Load();
+        Assert.False(RoroZiz.InterstitialManager.BottomBannerManager.currentActivity);
+    }
 }

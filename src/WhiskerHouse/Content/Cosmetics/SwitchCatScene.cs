@@ -45,6 +45,7 @@ internal sealed class SwitchCatScene : SceneRecipe
         BuildStage();
         AudioObjects.AddTo(scene);
         FocusPause.AddTo(scene);
+        NoBanner.AddTo();
         ScreenAnalytics.AddShowScreen(SceneName);
         AccessoryScreenUi.ItemBoughtAnalytics();
 

@@ -436,7 +436,7 @@ public sealed class HouseLevel : SceneRecipe
         // An offer window that opens over the level takes the cat's input until it closes.
         input.AddComponent<ActivateInputOnOffer>(a => a.playerInputManager = playerInput);
         // No banner while the cat plays; leaving the level gives back the banner state from before.
-        new SceneObject("BottomBanner").AddComponent<RoroZiz.InterstitialManager.BottomBannerManager>(b => b.bottomBannerOnEnable = RoroZiz.InterstitialManager.BottomBannerOnEnable.Hide);
+        NoBanner.AddTo();
         var spawner = new SceneObject("CatSpawner");
         spawner.Transform.Position = spawnPoint;
         spawner.Transform.Rotation = Quaternion.Identity;

@@ -38,6 +38,7 @@ internal sealed class SwitchLocationScene : SceneRecipe
     {
         SceneLook.Camera(new Vector3(0, 2, 10), Vector3.Zero, Meadow);
         AudioObjects.AddTo(scene);
+        NoBanner.AddTo();
         ScreenAnalytics.AddShowScreen(SceneName);
         var canvas = UiBuild.Canvas("LocationCanvas");
         BuildMap(canvas);

@@ -104,7 +104,7 @@ public sealed class OutsideLevel : SceneRecipe
         new SceneObject("Timer").AddComponent<Timer>();
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
         // No banner while the cat plays: it would cover the games' Start and Back; leaving gives back the state from before.
-        new SceneObject("BottomBanner").AddComponent<RoroZiz.InterstitialManager.BottomBannerManager>(b => b.bottomBannerOnEnable = RoroZiz.InterstitialManager.BottomBannerOnEnable.Hide);
+        NoBanner.AddTo();
         var spawner = new SceneObject("CatSpawner");
         spawner.Transform.Position = SpawnPoint;
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());

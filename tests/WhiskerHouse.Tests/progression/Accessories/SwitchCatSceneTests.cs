@@ -222,4 +222,13 @@ public sealed class SwitchCatSceneTests : EngineTest
         Press("d");
         Assert.Equal(0, AllocationProbe.Measure(() => Step(), warmup: 2, repeats: 30));
     }
+
+    [Fact]
+    public void The_banner_the_menu_leaves_wanted_is_kept_off_the_cat_select()
+    {
+        // What leaving the menu gives back: the banner's start state, wanted.
+        RoroZiz.InterstitialManager.BottomBannerManager.currentActivity = true;
+        Open();
+        Assert.False(RoroZiz.InterstitialManager.BottomBannerManager.currentActivity);
+    }
 }

@@ -1,0 +1,239 @@
+using WhiskerHouse.PlayTests.Config;
+using WhiskerHouse.Tests.Config;
+
+namespace WhiskerHouse.PlayTests.Journey;
+
+/// <summary>
+/// The whole journey in the real window, from a fresh data folder, with no developer option but the input script:
+/// the consent and the notification question, the menu with its music, the daily bonus against a world clock served
+/// on this machine, the shop's test dialog, the first house's missions, the pause and its settings, the dress room,
+/// and the menu's Quit; then a second start on the same folder, which asks nothing and keeps what was earned. Each
+/// screen's picture is kept in "artifacts/journey" at the repository's root.
+/// </summary>
+public sealed class JourneyPlayTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(12);
+
+    // The language dropdown of the settings, its "Language" row and "Русский"; then "English" on the Russian panel.
+    private const string ChooseRussian = """
+        {"set": "<Mouse>/position", "value": [640, 240]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.3},
+        {"set": "<Mouse>/position", "value": [640, 367]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.3},
+        {"set": "<Mouse>/position", "value": [640, 413]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}
+        """;
+
+    private const string ChooseEnglish = """
+        {"set": "<Mouse>/position", "value": [640, 326]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}
+        """;
+
+    private const string WorldClockReply = """{"currentDateTime":"2026-12-28T01:00-05:00","utcOffset":"-05:00:00"}""";
+
+    private static bool Paper(int r, int g, int b) => r > 240 && g > 228 && b > 200 && b < 235;
+
+    [WindowFact]
+    public void A_fresh_start_goes_the_whole_way_by_the_menus_and_a_second_start_keeps_what_was_earned()
+    {
+        using var clock = new LoopbackConfigServer(_ => new(200, WorldClockReply));
+        using var copy = new GameCopy();
+        File.WriteAllText(Path.Combine(copy.AssetsDirectory, "WorldClock_config.json"), $$"""{"url": "{{clock.BaseAddress}}/api/json/est/now"}""");
+        using var work = new WorkFolder();
+        string shots = ShotsFolder();
+        if (Directory.Exists(shots)) Directory.Delete(shots, recursive: true);
+        Directory.CreateDirectory(shots);
+
+        var house = FirstHouse(shots);
+        var first = Leg(copy, work, "house", house);
+        CheckFirstHouse(first, house, work);
+
+        var yard = Yard(shots);
+        var second = Leg(copy, work, "yard", yard);
+        CheckYard(second, work);
+
+        var again = new JourneyScript(shots, "3");
+        again.WaitScene("Menu").Stage("third start").Wait(1).Shot("menu")
+            .Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
+        var third = Leg(copy, work, "third", again);
+        Assert.DoesNotContain("still running after Quit", third.Log);
+        foreach (var (key, value) in Kept)
+            Assert.True(SavedPreferences.Int(work.Path, key) == value, $"'{key}' is {SavedPreferences.Int(work.Path, key)} after the third start, was {value}.");
+        Assert.Equal(KeptEnergy, SavedPreferences.Text(work.Path, "energy_in_game"));
+        Assert.True(Pixels.CountColour(PngImage.Load(again.ShotPath("menu")), 60, 170, 240, 215, (r, g, b) => g > 140 && g > r + 40 && g > b + 40) > 500,
+            "The third start does not show the menu.");
+    }
+
+    private static readonly Dictionary<string, int> Kept = new();
+    private static string KeptEnergy = "";
+
+    /// <summary>The first leg: the start, the menu's bonus and shop, the way into the first house and its first missions, the pause, the dress room, the menu's Quit.</summary>
+    private static JourneyScript FirstHouse(string shots)
+    {
+        var s = new JourneyScript(shots, "1");
+        s.Stage("loading").Wait(2.5).Shot("consent").Tap("enter").Wait(1.5).Shot("notifications").Click(773, 440);
+        s.WaitScene("Menu").Stage("menu").Wait(1).Shot("menu");
+        s.Stage("daily bonus").Click(1020, 383).Wait(1).Shot("daily-bonus");
+        s.Stage("shop").Tap("b").Wait(1).CloseOfferIfShown().Shot("shop")
+            .Click(833, 319).Wait(1).Shot("store-dialog").Tap("enter").Wait(1.5).Shot("fish-bought")
+            .Tap("backspace").Wait(2.5).CloseOfferIfShown(1);
+        s.Stage("play").Tap("enter").CloseOfferIfShown().WaitScene("SwitchCat").CloseOfferIfShown(1).Shot("cat-select").Tap("enter");
+        s.WaitScene("SwitchLocation").Stage("locations").Shot("locations").Tap("enter");
+        s.WaitScene("House").Wait(1).Stage("first catch").TakeMission("Npc1", "briefing-first-catch")
+            .WalkTo("FishCoin (Clone)").Wait(0.5).Shot("first-catch-done").HandIn("Npc1", "result-first-catch");
+        s.Stage("slippers").TakeMission("Npc2", "briefing-slippers").WalkTo("SlippersZone")
+            .Tap("e").Wait(10.5).Tap("e").Wait(1).Shot("slippers-done").HandIn("Npc2", "result-slippers");
+        s.Stage("pause").Tap("escape").Shot("pause").Tap("s").Raw(ChooseRussian).Shot("settings-russian").Raw(ChooseEnglish)
+            .Tap("escape").Tap("escape");
+        s.Stage("dress room").WalkTo(HouseWardrobeX, HouseWardrobeZ).Tap("f").Wait(0.5).Shot("dress-room").Tap("space");
+        s.Stage("to the menu").Tap("escape").Tap("c").WaitScene("SwitchCat").CloseOfferIfShown(1).Tap("escape").Click(640, 333)
+            .WaitScene("Menu").CloseOfferIfShown(1).Shot("menu-again");
+        s.Stage("quit").Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
+        return s;
+    }
+
+    private const float HouseWardrobeX = 3.35f, HouseWardrobeZ = 7.3f;
+
+    // The yard's three paw mats, and the mini-games' buttons (reference-canvas points scaled to the window).
+    private const float FightMatX = 0f, FightMatZ = 1.4f, RaceMatX = -5f, RaceMatZ = 4.6f, ThimblesMatX = 5.3f, ThimblesMatZ = 4.6f;
+    private const int BidStartX = 767, BidStartY = 480, ToYardX = 767, ToYardY = 460, RaceStartX = 767, RaceStartY = 666;
+
+    /// <summary>
+    /// The second leg, a second start on the same folder: the cat select's hat bought with the fish, the yard's card on
+    /// the location select, one bid in each mini-game, and back to the menu's Quit.
+    /// </summary>
+    private static JourneyScript Yard(string shots)
+    {
+        var s = new JourneyScript(shots, "2");
+        s.WaitScene("Menu").Stage("second start").Wait(1).Shot("menu");
+        s.Stage("hat").Tap("enter").CloseOfferIfShown().WaitScene("SwitchCat").CloseOfferIfShown(1)
+            .Tap("w").Tap("d").Wait(0.5).Shot("party-hat").Click(640, 656).Wait(0.8).Shot("hat-bought").Tap("enter");
+        s.WaitScene("SwitchLocation").Stage("yard").Click(1173, 668).WaitScene("outside").Wait(1.5).Shot("yard");
+        s.Stage("cat fight").WalkTo(FightMatX, FightMatZ).Wait(2.5).Shot("fight-bid").Click(BidStartX, BidStartY).Wait(2.6)
+            .Tap("w").Wait(2.8);
+        for (int i = 0; i < 40; i++) s.Raw($$"""{"tap": "<Keyboard>/{{(i % 2 == 0 ? "a" : "d")}}", "frames": 2}, {"wait": 5}""");
+        s.WaitLog("Cat battle ", 30).Wait(2).Shot("fight-result").Click(ToYardX, ToYardY).Wait(3);
+        s.Stage("mouse race").WalkTo(RaceMatX, RaceMatZ).Wait(2.5).Shot("race-choice").Click(RaceStartX, RaceStartY)
+            .WaitLog("Mouse racing ", 60).Wait(2).Shot("race-result").Click(ToYardX, ToYardY).Wait(3);
+        s.Stage("thimbles").WalkTo(ThimblesMatX, ThimblesMatZ).Wait(2.5).Shot("thimbles-bid").Click(BidStartX, BidStartY).Wait(5)
+            .Shot("shuffle").Wait(10).Click(640, 440).WaitLog("Nasperstki ", 30).Wait(1).Shot("thimbles-result").Click(ToYardX, ToYardY).Wait(3);
+        s.Stage("to the menu").Tap("escape").Tap("c").WaitScene("SwitchCat").CloseOfferIfShown(1).Tap("escape").Click(640, 333)
+            .WaitScene("Menu").CloseOfferIfShown(1);
+        s.Stage("quit").Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
+        return s;
+    }
+
+    private static void CheckFirstHouse(AppRun run, JourneyScript script, WorkFolder work)
+    {
+        string log = run.Log;
+        Assert.Contains("[VantorGDPR stand-in] sends policyAccepted(base)", Section(log, "loading") + Section(log, "menu"));
+        Assert.Contains("notification permission Authorized", log);
+        Assert.Contains("Music track 'music_menu", Section(log, "loading") + Section(log, "menu"));
+        Assert.Equal(1, LogAssert.Count(log, "Daily bonus fishes: +50 granted"));
+        var shop = Section(log, "shop");
+        Assert.Contains("offer 'StartOffer' opens its window 'start_offer'", shop);
+        Assert.Contains("[VantorTibPurchase stand-in] sends viewDidPresent()", shop);
+        Assert.Equal(1, LogAssert.Count(log, "of fish_pack_small granted (30 fishes)"));
+        Assert.Contains("Energy: one attempt spent, 4 left.", Section(log, "locations"));
+        var firstCatch = Section(log, "first catch");
+        Assert.Contains("mission 'First_Catch' started", firstCatch);
+        Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'First_Catch' of 'murka' paid 30."));
+        Assert.Contains("ResultWindow: the mission is won.", firstCatch);
+        var slippers = Section(log, "slippers");
+        Assert.Equal(2, LogAssert.Count(slippers, "': peed on."));
+        Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Owners_Slippers' of 'barsik' paid 40."));
+        var pause = Section(log, "pause");
+        int russian = pause.IndexOf("вручную на Russian", StringComparison.Ordinal);
+        Assert.True(russian >= 0 && pause.IndexOf("вручную на English", russian, StringComparison.Ordinal) > russian, "The pause's settings did not switch to Russian and back.");
+        Assert.Contains("Scene 'Menu' loaded", Section(log, "to the menu"));
+        Assert.DoesNotContain("still running after Quit", log);
+
+        Assert.Equal(70, SavedPreferences.Int(work.Path, "coins"));
+        // The bonus's 50, the pack's 30 and the 5 fish of the first catch.
+        Assert.Equal(85, SavedPreferences.Int(work.Path, "fishes"));
+        Assert.Equal(1, SavedPreferences.Int(work.Path, "Npc1CurMissionHouse"));
+        Assert.Equal(1, SavedPreferences.Int(work.Path, "Npc2CurMissionHouse"));
+        Assert.InRange(SavedPreferences.Int(work.Path, "First_Catch_stars_count"), 1, 3);
+        Assert.InRange(SavedPreferences.Int(work.Path, "Owners_Slippers_stars_count"), 1, 3);
+        Assert.InRange(EnergyShare(work), 0.8f, 0.84f);
+
+        Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("pause")), 400, 90, 880, 630, Paper) > 80000, "No pause card in the house.");
+        Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("settings-russian")), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
+    }
+
+    private static void CheckYard(AppRun run, WorkFolder work)
+    {
+        string log = run.Log;
+        // A second start on the same folder asks nothing again and finds what the first one earned.
+        Assert.DoesNotContain("policyShown", log);
+        Assert.DoesNotContain("asked for the notification permission", log);
+        Assert.Contains("Scene 'Menu' loaded", Section(log, "second start") + log[..log.IndexOf(JourneyScript.Marker("second start"), StringComparison.Ordinal)]);
+        Assert.Contains("wears the hat 'PartyHat'", Section(log, "yard"));
+        Assert.Contains("Energy: one attempt spent, 3 left.", Section(log, "yard"));
+        Assert.Contains("outside: the yard is ready.", Section(log, "yard"));
+        int fish = 85 - 40;
+        fish = CheckBid(Section(log, "cat fight"), "Cat battle", fish);
+        fish = CheckBid(Section(log, "mouse race"), "Mouse racing", fish);
+        fish = CheckBid(Section(log, "thimbles"), "Nasperstki", fish);
+        Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
+        Assert.Equal(1, SavedPreferences.Int(work.Path, "[hat_party]"));
+        Assert.Contains("Scene 'Menu' loaded", Section(log, "to the menu"));
+        Assert.DoesNotContain("still running after Quit", log);
+        foreach (var key in new[] { "coins", "fishes", "First_Catch_stars_count", "Owners_Slippers_stars_count", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
+            Kept[key] = SavedPreferences.Int(work.Path, key);
+        KeptEnergy = SavedPreferences.Text(work.Path, "energy_in_game");
+        Assert.InRange(EnergyShare(work), 0.6f, 0.64f);
+        Assert.Equal(70, Kept["coins"]);
+    }
+
+    /// <summary>
+    /// One mini-game's bid, whichever way the game's unseeded chance went: the bid is paid from the fish held, and a
+    /// win pays twice the bid back. Returns the fish held afterwards.
+    /// </summary>
+    private static int CheckBid(string section, string game, int fishBefore)
+    {
+        var paid = System.Text.RegularExpressions.Regex.Match(section, @"minigameController: bid of (\d+) fish paid, (\d+) left\.");
+        Assert.True(paid.Success, $"{game}: no bid was paid.");
+        int bid = int.Parse(paid.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        int left = int.Parse(paid.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(fishBefore - bid, left);
+        bool won = section.Contains(game + " Win", StringComparison.Ordinal);
+        Assert.True(won || section.Contains(game + " Lose", StringComparison.Ordinal), $"{game} had no result.");
+        if (!won) return left;
+        Assert.Contains(FormattableString.Invariant($"minigameController: a win pays {2 * bid} fish, {left + 2 * bid} held."), section);
+        return left + 2 * bid;
+    }
+
+    /// <summary>The stored energy as a share of the full bar (each of the five attempts is a fifth).</summary>
+    private static float EnergyShare(WorkFolder work)
+    {
+        string record = SavedPreferences.Text(work.Path, "energy_in_game");
+        var count = System.Text.RegularExpressions.Regex.Match(record, "<energyingame_count>([^<]*)</energyingame_count>");
+        Assert.True(count.Success, "No energy count stored: " + record);
+        return float.Parse(count.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The log from a stage's marker to the next stage's.</summary>
+    private static string Section(string log, string stage)
+    {
+        int at = log.IndexOf(JourneyScript.Marker(stage), StringComparison.Ordinal);
+        Assert.True(at >= 0, $"The journey never reached the stage '{stage}'.");
+        int end = log.IndexOf("Input script: stage ", at + 1, StringComparison.Ordinal);
+        return end < 0 ? log[at..] : log[at..end];
+    }
+
+    private static AppRun Leg(GameCopy copy, WorkFolder work, string name, JourneyScript script)
+    {
+        var file = work.File(name + ".json");
+        script.WriteTo(file);
+        var run = GameProcess.RunWindowedApp(copy.AppDll, work.Path, new Dictionary<string, string?>(), Limit, "--plugin-debug", "--input-script", file);
+        File.Copy(work.File("game.log"), Path.Combine(ShotsFolder(), name + ".log"), overwrite: true);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        return run;
+    }
+
+    /// <summary>"artifacts/journey" at the repository's root (emptied when the test starts).</summary>
+    private static string ShotsFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "WhiskerHouse.slnx"))) dir = dir.Parent;
+        return Path.Combine(dir?.FullName ?? Path.GetTempPath(), "artifacts", "journey");
+    }
+}
