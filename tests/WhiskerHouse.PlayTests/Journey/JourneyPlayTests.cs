@@ -96,7 +96,7 @@ public sealed class JourneyPlayTests
 
     /// <summary>
     /// The second leg, a second start on the same folder: the cat select's hat bought with the fish, the yard's card on
-    /// the location select, one bid in each mini-game, and back to the menu's Quit.
+    /// the location select, one bid in each mini-game, and the window closed in the yard.
     /// </summary>
     private static JourneyScript Yard(string shots)
     {
@@ -108,14 +108,13 @@ public sealed class JourneyPlayTests
         s.Stage("cat fight").WalkTo(FightMatX, FightMatZ).Wait(2.5).Shot("fight-bid").Click(BidStartX, BidStartY).Wait(2.6)
             .Tap("w").Wait(2.8);
         for (int i = 0; i < 40; i++) s.Raw($$"""{"tap": "<Keyboard>/{{(i % 2 == 0 ? "a" : "d")}}", "frames": 2}, {"wait": 5}""");
-        s.WaitLog("Cat battle ", 30).Wait(2).Shot("fight-result").Click(ToYardX, ToYardY).Wait(3);
+        s.WaitSeen("Cat battle ", 30).Wait(2).Shot("fight-result").Click(ToYardX, ToYardY).Wait(3);
         s.Stage("mouse race").WalkTo(RaceMatX, RaceMatZ).Wait(2.5).Shot("race-choice").Click(RaceStartX, RaceStartY)
-            .WaitLog("Mouse racing ", 60).Wait(2).Shot("race-result").Click(ToYardX, ToYardY).Wait(3);
+            .WaitSeen("Mouse racing ", 60).Wait(2).Shot("race-result").Click(ToYardX, ToYardY).Wait(3);
         s.Stage("thimbles").WalkTo(ThimblesMatX, ThimblesMatZ).Wait(2.5).Shot("thimbles-bid").Click(BidStartX, BidStartY).Wait(5)
-            .Shot("shuffle").Wait(10).Click(640, 440).WaitLog("Nasperstki ", 30).Wait(1).Shot("thimbles-result").Click(ToYardX, ToYardY).Wait(3);
-        s.Stage("to the menu").Tap("escape").Tap("c").WaitScene("SwitchCat").CloseOfferIfShown(1).Tap("escape").Click(640, 333)
-            .WaitScene("Menu").CloseOfferIfShown(1);
-        s.Stage("quit").Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
+            .Shot("shuffle").Wait(10).Click(640, 440).WaitSeen("Nasperstki ", 30).Wait(1).Shot("thimbles-result").Click(ToYardX, ToYardY).Wait(3);
+        // The yard has no pause or way back yet: the player closes the window.
+        s.Stage("window closed").Raw("""{"quit": 0}""");
         return s;
     }
 
@@ -173,8 +172,6 @@ public sealed class JourneyPlayTests
         fish = CheckBid(Section(log, "thimbles"), "Nasperstki", fish);
         Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
         Assert.Equal(1, SavedPreferences.Int(work.Path, "[hat_party]"));
-        Assert.Contains("Scene 'Menu' loaded", Section(log, "to the menu"));
-        Assert.DoesNotContain("still running after Quit", log);
         foreach (var key in new[] { "coins", "fishes", "First_Catch_stars_count", "Owners_Slippers_stars_count", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
             Kept[key] = SavedPreferences.Int(work.Path, key);
         KeptEnergy = SavedPreferences.Text(work.Path, "energy_in_game");

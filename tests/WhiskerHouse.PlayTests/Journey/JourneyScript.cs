@@ -42,6 +42,10 @@ public sealed class JourneyScript
     public JourneyScript WaitLog(string text, double seconds = 30) =>
         Raw(string.Create(CultureInfo.InvariantCulture, $$"""{"waitLog": "{{text}}", "seconds": {{seconds}}}"""));
 
+    /// <summary>Waits for a line that may already have come since the last log step (a "when" with no steps of its own).</summary>
+    public JourneyScript WaitSeen(string text, double seconds = 30) =>
+        Raw(string.Create(CultureInfo.InvariantCulture, $$"""{"when": "{{text}}", "seconds": {{seconds}}, "then": []}"""));
+
     public JourneyScript Tap(string key) => Raw($$"""{"tap": "<Keyboard>/{{key}}", "frames": 2}""").Wait(0.5);
 
     public JourneyScript Click(int x, int y) =>
