@@ -97,18 +97,18 @@ public sealed class InputScriptWalkTests : PhysicsTest
     }
 
     [Fact]
-    public void A_point_out_of_reach_gives_up_after_its_seconds_with_a_warning_and_lets_the_stick_go()
+    public void A_point_too_far_for_its_seconds_gives_up_with_a_warning_and_lets_the_stick_go()
     {
         Level(0f);
-        // Inside the wall: the walk can only come near.
-        input.Play(InputScript.Parse("""[ {"walkTo": [0, 0], "within": 0.1, "seconds": 2}, {"press": "<Keyboard>/space"} ]""", input));
+        // Six units of walk in two seconds: the point is far beyond.
+        input.Play(InputScript.Parse("""[ {"walkTo": [60, 60], "within": 0.1, "seconds": 2}, {"press": "<Keyboard>/space"} ]""", input));
         Host.RunFor(1.9f);
         Assert.False(input.Keyboard.IsDown(Key.Space));
         Assert.NotEqual(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
         Host.RunFor(0.2f);
         Assert.True(input.Keyboard.IsDown(Key.Space));
         Assert.Equal(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
-        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("did not reach (0, 0)", StringComparison.Ordinal));
+        Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("did not reach (60, 60)", StringComparison.Ordinal));
     }
 
     [Fact]

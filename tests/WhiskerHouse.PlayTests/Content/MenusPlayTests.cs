@@ -3,19 +3,12 @@ namespace WhiskerHouse.PlayTests.Content;
 /// <summary>
 /// The main menu, its settings and missions panels, and the level's pause with the settings over it, in the real
 /// game: the settings switch the game to Russian and back, the pause stops the house and Escape leaves it.
-/// Mouse positions are in the 1280x720 window (the dropdown, its "Language" row and the "Русский" button).
 /// </summary>
 public sealed class MenusPlayTests
 {
-    private const string ChooseRussian = """
-        {"set": "<Mouse>/position", "value": [640, 240]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.3},
-        {"set": "<Mouse>/position", "value": [640, 367]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.3},
-        {"set": "<Mouse>/position", "value": [640, 413]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}
-        """;
+    private const string ChooseRussian = LanguageSteps.ChooseRussian;
 
-    private const string ChooseEnglish = """
-        {"set": "<Mouse>/position", "value": [640, 326]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}
-        """;
+    private const string ChooseEnglish = LanguageSteps.ChooseEnglish;
 
     private static bool Paper(int r, int g, int b) => r > 240 && g > 228 && b > 200 && b < 235;
 

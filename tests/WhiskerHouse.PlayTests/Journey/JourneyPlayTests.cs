@@ -14,17 +14,6 @@ public sealed class JourneyPlayTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(12);
 
-    // The language dropdown of the settings, its "Language" row and "Русский"; then "English" on the Russian panel.
-    private const string ChooseRussian = """
-        {"set": "<Mouse>/position", "value": [640, 240]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.3},
-        {"set": "<Mouse>/position", "value": [640, 367]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.3},
-        {"set": "<Mouse>/position", "value": [640, 413]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}
-        """;
-
-    private const string ChooseEnglish = """
-        {"set": "<Mouse>/position", "value": [640, 326]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}
-        """;
-
     private const string WorldClockReply = """{"currentDateTime":"2026-12-28T01:00-05:00","utcOffset":"-05:00:00"}""";
 
     private static bool Paper(int r, int g, int b) => r > 240 && g > 228 && b > 200 && b < 235;
@@ -52,6 +41,7 @@ public sealed class JourneyPlayTests
         again.WaitScene("Menu").Stage("third start").Wait(1).Shot("menu")
             .Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
         var third = Leg(copy, work, "third", again);
+        Assert.DoesNotContain("policyShown", third.Log);
         Assert.DoesNotContain("still running after Quit", third.Log);
         foreach (var (key, value) in Kept)
             Assert.True(SavedPreferences.Int(work.Path, key) == value, $"'{key}' is {SavedPreferences.Int(work.Path, key)} after the third start, was {value}.");
@@ -79,7 +69,7 @@ public sealed class JourneyPlayTests
             .WalkTo("FishCoin (Clone)").Wait(0.5).Shot("first-catch-done").HandIn("Npc1", "result-first-catch");
         s.Stage("slippers").TakeMission("Npc2", "briefing-slippers").WalkTo("SlippersZone")
             .Tap("e").Wait(10.5).Tap("e").Wait(1).Shot("slippers-done").HandIn("Npc2", "result-slippers");
-        s.Stage("pause").Tap("escape").Shot("pause").Tap("s").Raw(ChooseRussian).Shot("settings-russian").Raw(ChooseEnglish)
+        s.Stage("pause").Tap("escape").Shot("pause").Tap("s").Raw(LanguageSteps.ChooseRussian).Shot("settings-russian").Raw(LanguageSteps.ChooseEnglish)
             .Tap("escape").Tap("escape");
         s.Stage("dress room").WalkTo(HouseWardrobeX, HouseWardrobeZ).Tap("f").Wait(0.5).Shot("dress-room").Tap("space");
         s.Stage("to the menu").Tap("escape").Tap("c").WaitScene("SwitchCat").CloseOfferIfShown(1).Tap("escape").Click(640, 333)
@@ -161,7 +151,7 @@ public sealed class JourneyPlayTests
         string log = run.Log;
         // A second start on the same folder asks nothing again and finds what the first one earned.
         Assert.DoesNotContain("policyShown", log);
-        Assert.DoesNotContain("asked for the notification permission", log);
+        Assert.DoesNotContain("[Push stand-in] notification permission", log);
         Assert.Contains("Scene 'Menu' loaded", Section(log, "second start") + log[..log.IndexOf(JourneyScript.Marker("second start"), StringComparison.Ordinal)]);
         Assert.Contains("wears the hat 'PartyHat'", Section(log, "yard"));
         Assert.Contains("Energy: one attempt spent, 3 left.", Section(log, "yard"));
