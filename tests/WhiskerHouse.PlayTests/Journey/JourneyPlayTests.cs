@@ -57,7 +57,7 @@ public sealed class JourneyPlayTests
     private static JourneyScript FirstHouse(string shots)
     {
         var s = new JourneyScript(shots, "1");
-        s.Stage("loading").Wait(2.5).Shot("consent").Tap("enter").Wait(1.5).Shot("notifications").Click(773, 440);
+        s.Stage("loading").Wait(2.5).Shot("consent").Tap("enter").Wait(1.5).Shot("notifications").Click(YardRoad.NotificationsAllow);
         s.WaitScene("Menu").Stage("menu").Wait(1).Shot("menu");
         s.Stage("daily bonus").Click(1020, 383).Wait(1).Shot("daily-bonus");
         s.Stage("shop").Tap("b").Wait(1).CloseOfferIfShown().Shot("shop")
@@ -80,9 +80,8 @@ public sealed class JourneyPlayTests
 
     private const float HouseWardrobeX = 3.35f, HouseWardrobeZ = 7.3f;
 
-    // The yard's three paw mats, and the mini-games' buttons (reference-canvas points scaled to the window).
+    // The yard's three paw mats.
     private const float FightMatX = 0f, FightMatZ = 1.4f, RaceMatX = -5f, RaceMatZ = 4.6f, ThimblesMatX = 5.3f, ThimblesMatZ = 4.6f;
-    private const int BidStartX = 767, BidStartY = 480, ToYardX = 767, ToYardY = 460, RaceStartX = 767, RaceStartY = 666;
 
     /// <summary>
     /// The second leg, a second start on the same folder: the cat select's hat bought with the fish, the yard's card on
@@ -94,15 +93,15 @@ public sealed class JourneyPlayTests
         s.WaitScene("Menu").Stage("second start").Wait(1).Shot("menu");
         s.Stage("hat").Tap("enter").CloseOfferIfShown().WaitScene("SwitchCat").CloseOfferIfShown(1)
             .Tap("w").Tap("d").Wait(0.5).Shot("party-hat").Click(640, 656).Wait(0.8).Shot("hat-bought").Tap("enter");
-        s.WaitScene("SwitchLocation").Stage("yard").Click(1173, 668).WaitScene("outside").Wait(1.5).Shot("yard");
-        s.Stage("cat fight").WalkTo(FightMatX, FightMatZ).Wait(2.5).Shot("fight-bid").Click(BidStartX, BidStartY).Wait(2.6)
+        s.WaitScene("SwitchLocation").Stage("yard").Click(YardRoad.YardCard).WaitScene("outside").Wait(1.5).Shot("yard");
+        s.Stage("cat fight").WalkTo(FightMatX, FightMatZ).Wait(2.5).Shot("fight-bid").Click(YardRoad.BidStart).Wait(2.6)
             .Tap("w").Wait(2.8);
         for (int i = 0; i < 40; i++) s.Raw($$"""{"tap": "<Keyboard>/{{(i % 2 == 0 ? "a" : "d")}}", "frames": 2}, {"wait": 5}""");
-        s.WaitSeen("Cat battle ", 30).Wait(2).Shot("fight-result").Click(ToYardX, ToYardY).Wait(3);
-        s.Stage("mouse race").WalkTo(RaceMatX, RaceMatZ).Wait(2.5).Shot("race-choice").Click(RaceStartX, RaceStartY)
-            .WaitSeen("Mouse racing ", 60).Wait(2).Shot("race-result").Click(ToYardX, ToYardY).Wait(3);
-        s.Stage("thimbles").WalkTo(ThimblesMatX, ThimblesMatZ).Wait(2.5).Shot("thimbles-bid").Click(BidStartX, BidStartY).Wait(5)
-            .Shot("shuffle").Wait(10).Click(640, 440).WaitSeen("Nasperstki ", 30).Wait(1).Shot("thimbles-result").Click(ToYardX, ToYardY).Wait(3);
+        s.WaitSeen("Cat battle ", 30).Wait(2).Shot("fight-result").Click(YardRoad.ToYard).Wait(3);
+        s.Stage("mouse race").WalkTo(RaceMatX, RaceMatZ).Wait(2.5).Shot("race-choice").Click(YardRoad.RaceStart)
+            .WaitSeen("Mouse racing ", 60).Wait(2).Shot("race-result").Click(YardRoad.ToYard).Wait(3);
+        s.Stage("thimbles").WalkTo(ThimblesMatX, ThimblesMatZ).Wait(2.5).Shot("thimbles-bid").Click(YardRoad.BidStart).Wait(5)
+            .Shot("shuffle").Wait(10).Click(YardRoad.MiddleCup).WaitSeen("Nasperstki ", 30).Wait(1).Shot("thimbles-result").Click(YardRoad.ToYard).Wait(3);
         // The yard has no pause or way back yet: the player closes the window.
         s.Stage("window closed").Raw("""{"quit": 0}""");
         return s;

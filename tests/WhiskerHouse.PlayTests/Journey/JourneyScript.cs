@@ -51,6 +51,9 @@ public sealed class JourneyScript
     public JourneyScript Click(int x, int y) =>
         Raw($$"""{"set": "<Mouse>/position", "value": [{{x}}, {{y}}]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 3}""").Wait(0.5);
 
+    /// <summary>A click at a point written as "[x, y]", as the yard road's points are.</summary>
+    public JourneyScript Click(string at) => Raw(YardRoad.Click(at)).Wait(0.5);
+
     /// <summary>A screenshot of the screen as it stands, into the artefacts folder.</summary>
     public JourneyScript Shot(string name) =>
         Raw($$"""{"screenshot": "{{ShotPath(name).Replace("\\", "/")}}"}, {"wait": 3}""");
