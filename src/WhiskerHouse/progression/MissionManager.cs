@@ -74,6 +74,8 @@ public class MissionManager : Behaviour, IMissionEventTrigger
     {
         if (AllMissions.lastMission is null) return;
         Time.TimeScale = 1f;
+        // In the yard a mission puts the mini-games' mats away until it is over.
+        if (InTheYard) ShowYardZones(false);
         missionsIsDone = false;
         currentMission = AllMissions.lastMission;
         AllMissions.isMissionActiveNow = true;
@@ -85,6 +87,13 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         }
         Log.Info(FormattableString.Invariant($"MissionManager: mission '{currentMission.Name}' started, {currentMission.LevelTime:0.#} s."));
         missionStarted.Raise(currentMission);
+    }
+
+    private static bool InTheYard => SceneManager.ActiveScene.Name == OutsideScene;
+
+    private static void ShowYardZones(bool shown)
+    {
+        if (minigameController.instance is { IsDestroyed: false } hub) hub.startMissionsZonesActive(shown);
     }
 
     // The cat turns about the vertical only, so a look point above or below it never tilts the cat.
@@ -111,6 +120,8 @@ public class MissionManager : Behaviour, IMissionEventTrigger
         if (!AllMissions.isMissionActiveNow) return;
         AllMissions.isMissionActiveNow = false;
         Log.Info($"MissionManager: mission '{currentMission?.Name}' failed: the time ran out.");
+        // A failed yard mission gives the mats back too; nothing else would until a game was played.
+        if (InTheYard) ShowYardZones(true);
         missionFailed.Raise();
         missionEnded.Raise();
     }
@@ -119,8 +130,10 @@ public class MissionManager : Behaviour, IMissionEventTrigger
     public void MissionCompleted(string catID, int missionNumber)
     {
         // The level counter is written without a save of its own; the next save takes it along.
-        if (SceneManager.ActiveScene.Name != OutsideScene)
+        if (!InTheYard)
             Preferences.SetInt(CurLevelKey, Preferences.GetInt(CurLevelKey, 1) + 1);
+        else
+            ShowYardZones(true);
         Log.Info($"MissionManager: mission '{currentMission?.Name}' handed in.");
         missionsIsDone = true;
         currentMission = null;

@@ -9,14 +9,6 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class YardGamesPlayTests
 {
-    // Reference-canvas points scaled to the 1280x720 window (two thirds).
-    private const string NextMouse = "[493, 580]";
-    private const string PrevMouse = "[227, 580]";
-    private const string RaceStart = "[767, 666]";
-    private const string BidStart = "[767, 480]";
-    private const string ToYard = "[767, 460]";
-    private const string MiddleCup = "[640, 440]";
-
     [WindowFact]
     public void A_race_on_Brain_and_a_game_of_thimbles_pay_by_their_results_and_end_in_the_yard()
     {
@@ -30,18 +22,18 @@ public sealed class YardGamesPlayTests
             [{"waitSeconds": 1},
              {"press": "<Keyboard>/a"}, {"waitSeconds": 2.2}, {"release": "<Keyboard>/a"},
              {"waitSeconds": 2.5}, {{Shot(work, "choice.png")}},
-             {"set": "<Mouse>/position", "value": {{NextMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
-             {"set": "<Mouse>/position", "value": {{PrevMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
-             {"set": "<Mouse>/position", "value": {{RaceStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.85},
+             {"set": "<Mouse>/position", "value": {{YardRoad.NextMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
+             {"set": "<Mouse>/position", "value": {{YardRoad.PrevMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
+             {"set": "<Mouse>/position", "value": {{YardRoad.RaceStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.85},
              {{Shot(work, "three.png")}}, {"waitSeconds": 3.5}, {{Shot(work, "race.png")}}, {"waitSeconds": 22}, {{Shot(work, "race_result.png")}},
-             {"set": "<Mouse>/position", "value": {{ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
+             {"set": "<Mouse>/position", "value": {{YardRoad.ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
              {"press": "<Keyboard>/d"}, {"waitSeconds": 4.2}, {"release": "<Keyboard>/d"},
              {"waitSeconds": 2.5}, {{Shot(work, "thimbles_bid.png")}},
-             {"set": "<Mouse>/position", "value": {{BidStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 5},
+             {"set": "<Mouse>/position", "value": {{YardRoad.BidStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 5},
              {{Shot(work, "shuffle.png")}}, {"waitSeconds": 10},
-             {"set": "<Mouse>/position", "value": {{MiddleCup}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.5},
+             {"set": "<Mouse>/position", "value": {{YardRoad.MiddleCup}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.5},
              {{Shot(work, "thimbles_result.png")}},
-             {"set": "<Mouse>/position", "value": {{ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
+             {"set": "<Mouse>/position", "value": {{YardRoad.ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
              {{Shot(work, "yard.png")}}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "outside", "--input-script", script);
@@ -79,6 +71,25 @@ public sealed class YardGamesPlayTests
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
         Assert.Contains("outside: the yard is ready.", run.Log);
+    }
+
+    [WindowFact]
+    public void Vaskas_briefing_starts_a_yard_mission_with_its_heads_up_panel_and_puts_the_mats_away()
+    {
+        using var work = new WorkFolder();
+        string Shot(string name) => HouseScript.Shot(work, name);
+        var run = HouseScript.RunScene(work, "outside", "vaska",
+            """{"waitLog": "outside: the yard is ready.", "seconds": 90}, {"waitSeconds": 1.5}, """ + YardRoad.TakeVaskasMission(Shot) + """, {"quit": 0}""");
+        int hidden = run.Log.IndexOf("startMissionsZonesActive False", StringComparison.Ordinal);
+        Assert.True(hidden >= 0, "The mats were not put away.");
+        Assert.True(run.Log.IndexOf("MissionManager: mission 'Yard_Fish' started", hidden, StringComparison.Ordinal) > hidden, "Vaska's first mission did not start.");
+
+        // The briefing's cream card with its green Take; then the mission's row with its blue fish under the pause button.
+        var briefing = PngImage.Load(work.File("vaska_briefing.png"));
+        Pixels.AssertAt(briefing, 640, 380, "the briefing's card", (r, g, b) => r > 230 && g > 220 && b > 190);
+        Pixels.AssertAt(briefing, 600, 500, "the green Take button", (r, g, b) => g > 140 && g > r + 50 && g > b + 50);
+        var mission = PngImage.Load(work.File("vaska_mission.png"));
+        Assert.True(Pixels.CountColour(mission, 30, 110, 300, 160, (r, g, b) => b > 200 && b > r + 80) > 150, "No fish row on the mission panel.");
     }
 
     private static int CountOf(string text, string part)

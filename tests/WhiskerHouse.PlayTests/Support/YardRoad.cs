@@ -2,7 +2,8 @@ namespace WhiskerHouse.PlayTests.Support;
 
 /// <summary>
 /// Input-script steps (items of a JSON array, joined by commas) for the player's road into the yard and through its
-/// mouse race and thimbles, waiting on scenes and log lines rather than on time. Points are in the 1280x720 window.
+/// mouse race and thimbles, waiting on scenes and log lines rather than on time. Points are in the 1280x720 window
+/// (the 1920x1080 reference canvas scaled by two thirds).
 /// </summary>
 public static class YardRoad
 {
@@ -41,6 +42,16 @@ public static class YardRoad
         {{Click(StartOfferClose)}}, {"waitSeconds": 0.5}, {"log": "start offer closed"}, {"tap": "<Keyboard>/enter", "frames": 2},
         {"waitScene": "SwitchLocation"}, {"waitSeconds": 1.5}, {{Click(YardCard)}},
         {"waitLog": "outside: the yard is ready.", "seconds": {{LongWait}}}, {"waitSeconds": 1}
+        """;
+
+    public const string BriefingTake = "[640, 499]";
+
+    /// <summary>From the spawn up and left into Vaska's ring; his briefing's Take starts his mission, which the script waits for.</summary>
+    public static string TakeVaskasMission(Func<string, string> shot) =>
+        $$"""
+        {"press": "<Keyboard>/w"}, {"waitSeconds": 0.9}, {"release": "<Keyboard>/w"}, {"press": "<Keyboard>/a"}, {"waitSeconds": 1.1}, {"release": "<Keyboard>/a"},
+        {"waitSeconds": 2}, {{shot("vaska_briefing.png")}}, {{Click(BriefingTake)}},
+        {"waitLog": "MissionManager: mission", "seconds": {{LongWait}}}, {"waitSeconds": 1.5}, {{shot("vaska_mission.png")}}
         """;
 
     /// <summary>Holds a walking key until the zone the cat walks into opens its menu (each zone's mat lies against something that stops the cat).</summary>

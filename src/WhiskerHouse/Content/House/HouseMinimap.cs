@@ -23,8 +23,11 @@ internal static class HouseMinimap
     private static readonly Color Ground = new(0.16f, 0.2f, 0.15f);
     private static readonly Color WallInk = new(0.2f, 0.15f, 0.12f);
 
-    /// <summary>Builds the minimap of the house for the scene of that name (the house is also built under other names).</summary>
-    public static void Build(string sceneName)
+    /// <summary>
+    /// Builds the minimap of the house for the scene of that name (the house is also built under other names); a level
+    /// without a front door (the yard) has no <paramref name="doorZones"/> and keeps the outside picture.
+    /// </summary>
+    public static void Build(string sceneName, bool doorZones = true)
     {
         var main = Camera.Main ?? SceneObject.FindFirst<Camera>();
         if (main is not null) main.CullingMask &= ~(1 << MapLayer);
@@ -74,6 +77,7 @@ internal static class HouseMinimap
             s.topDownCamera = camera;
         });
 
+        if (!doorZones) return;
         // Walking in through the front door shows the inside; walking out shows the house and the yard.
         var zones = new SceneObject("MinimapZones").Transform;
         Zone(zones, "MinimapZoneInside", zone, 1, new Vector3(-0.9f, 0f, 6.9f), new Vector3(0.9f, 2f, 7.7f));

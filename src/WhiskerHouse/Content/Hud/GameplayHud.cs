@@ -59,6 +59,7 @@ internal static class GameplayHud
     {
         var root = new SceneObject(Id);
         var rect = root.AddComponent<UiRect>();
+        root.AddComponent<HiddenDuringMinigames>();
         rect.Stretch();
         var panel = MissionPanel(rect);
         MissionBadge(panel, briefings, npcs);

@@ -53,6 +53,7 @@ public sealed class OutsideLevel : SceneRecipe
         HouseLevel.BuildLight();
         HouseLevel.BuildCameraRig(SpawnPoint);
         BuildServices(yard, zone, [marker, raceMarker, thimblesMarker]);
+        HouseMinimap.Build(SceneName, doorZones: false);
         AudioObjects.AddTo(scene);
         FocusPause.AddTo(scene);
     }
@@ -100,8 +101,10 @@ public sealed class OutsideLevel : SceneRecipe
 
     private static void BuildServices(Transform yard, SceneObject zone, SceneObject[] markers)
     {
-        new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
+        HouseRadar.BuildRegistry();
+        var registry = new SceneObject("EventPlaceContainer").AddComponent<EventPlaceContainer>();
         new SceneObject("Timer").AddComponent<Timer>();
+        OutsideQuests.Build(registry, yard);
         new SceneObject("PlayerInputManager").AddComponent<PlayerInputManager>();
         // No banner while the cat plays: it would cover the games' Start and Back; leaving gives back the state from before.
         NoBanner.AddTo();
@@ -109,12 +112,12 @@ public sealed class OutsideLevel : SceneRecipe
         spawner.Transform.Position = SpawnPoint;
         spawner.AddComponent<catSpawner>(s => s.cats = CatTemplates.All());
 
-        MoneyPanel.Build(GameCurrencies.Coins, MissionProgressController.FISHES_KEY);
         var hud = UiBuild.Canvas(HudCanvasName, sortOrder: 4);
         var hint = UiBuild.Panel(hud, "HintBack", new Vector2(0.5f, 0f), new Vector2(820, 60), new Vector2(0, 50), new Color(0.16f, 0.12f, 0.1f, 0.62f), SpriteShapes.RoundedPanel(20));
         hint.RaycastTarget = false;
         FightHud.Loc(hint, "Hint", new Vector2(0.5f, 0.5f), new Vector2(800, 56), Vector2.Zero, "yard_hint", 32, new Color(1f, 0.97f, 0.9f));
-        SceneObject[] hudObjects = [SceneObject.Find(MoneyPanel.CanvasName)!, hud.SceneObject];
+        // The heads-up window (coins, fish, minimap, missions, pause) joins these when the level starts.
+        SceneObject[] hudObjects = [hud.SceneObject];
 
         var hub = MinigameHubUi.Build(hudObjects, markers);
         BuildFight(zone);

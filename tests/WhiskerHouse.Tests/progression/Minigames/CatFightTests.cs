@@ -142,7 +142,7 @@ public sealed class CatFightTests : OutsideSceneTest
         Host.RunFor(2.2);
         Assert.Equal(level, Preferences.GetInt(EnemyCat.CatNumberKey, 0));
         Assert.True(CatShown);
-        Assert.True(Shown(MoneyPanel.CanvasName));
+        Assert.True(Shown(GameplayHud.Id));
         // The count hidden during the game shows what the bid and the pay-out left.
         Assert.Equal(Fish.ToString(CultureInfo.InvariantCulture), SceneObject.Find("FishCount")!.GetComponent<Hearth.UI.UiText>()!.Text);
         Assert.False(Shown(OutsideArena.RootName));

@@ -18,7 +18,7 @@ public sealed class MinigameHubTests : OutsideSceneTest
         Assert.Equal("Cat fight! Set your bid", Hub.title!.Text);
         Assert.Equal("2", Hub.bidLabel!.Text);
         Assert.False(CatShown);
-        Assert.False(Shown(MoneyPanel.CanvasName));
+        Assert.False(Shown(GameplayHud.Id));
         Assert.False(Shown("StartZone"));
         Assert.True(PlayerCatMovement.alreadyStayedOnThisSpot);
     }
@@ -117,7 +117,7 @@ public sealed class MinigameHubTests : OutsideSceneTest
         Host.RunFor(2.2);
         Assert.False(Hub.isMinigameMenu);
         Assert.True(CatShown);
-        Assert.True(Shown(MoneyPanel.CanvasName));
+        Assert.True(Shown(GameplayHud.Id));
         Assert.True(Shown("StartZone"));
         Assert.False(minigameController.isMinigame);
         Host.RunFor(3.0);
