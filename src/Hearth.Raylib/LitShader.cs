@@ -37,28 +37,43 @@ internal sealed class LitShader : IDisposable
 
     // Many shapes in one draw call: each instance's model matrix carries its colour in the bottom row,
     // which an affine transform leaves at zero; the shader takes it out before using the matrix.
+    private const string InstanceSource = """
+        in mat4 instanceTransform;
+        mat4 instanceModel(out vec3 tint)
+        {
+            mat4 model = instanceTransform;
+            tint = vec3(model[0][3], model[1][3], model[2][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            return model;
+        }
+        // For rotation times scale, the inverse transpose is the matrix divided by the squared scales.
+        vec3 instanceNormal(mat4 model, vec3 normal)
+        {
+            mat3 m = mat3(model);
+            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
+            return normalize(m * (normal / max(scale2, vec3(1e-8))));
+        }
+        """;
+
     private const string InstancedVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
         flat out vec3 fragTint;
+        """ + "\n" + InstanceSource + "\n" + """
         void main()
         {
-            mat4 model = instanceTransform;
-            fragTint = vec3(model[0][3], model[1][3], model[2][3]);
-            model[0][3] = 0.0;
-            model[1][3] = 0.0;
-            model[2][3] = 0.0;
+            vec3 tint;
+            mat4 model = instanceModel(tint);
+            fragTint = tint;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            // For rotation times scale, the inverse transpose is the matrix divided by the squared scales.
-            mat3 m = mat3(model);
-            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            fragNormal = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            fragNormal = instanceNormal(model, vertexNormal);
             gl_Position = mvp * world;
         }
         """;
@@ -142,26 +157,21 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
         uniform mat4 mvp;
         uniform vec4 colDiffuse;
         out vec3 fragPosition;
         flat out vec3 fragNormal;
         flat out vec3 fragFront;
         flat out vec3 fragBack;
-        """ + "\n" + LightingSource + "\n" + """
+        """ + "\n" + InstanceSource + "\n" + LightingSource + "\n" + """
         void main()
         {
-            mat4 model = instanceTransform;
-            vec3 color = colDiffuse.rgb * vec3(model[0][3], model[1][3], model[2][3]);
-            model[0][3] = 0.0;
-            model[1][3] = 0.0;
-            model[2][3] = 0.0;
+            vec3 tint;
+            mat4 model = instanceModel(tint);
+            vec3 color = colDiffuse.rgb * tint;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            mat3 m = mat3(model);
-            vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
-            vec3 n = normalize(m * (vertexNormal / max(scale2, vec3(1e-8))));
+            vec3 n = instanceNormal(model, vertexNormal);
             fragNormal = n;
             fragFront = lit(color, n);
             fragBack = lit(color, -n);
