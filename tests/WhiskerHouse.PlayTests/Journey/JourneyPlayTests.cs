@@ -35,7 +35,7 @@ public sealed class JourneyPlayTests
 
         var yard = Yard(shots);
         var second = Leg(copy, work, "yard", yard);
-        CheckYard(second, work);
+        CheckYard(second, yard, work);
 
         var again = new JourneyScript(shots, "3");
         again.WaitScene("Menu").Stage("third start").Wait(1).Shot("menu")
@@ -69,6 +69,8 @@ public sealed class JourneyPlayTests
             .WalkTo("FishCoin (Clone)").Wait(0.5).Shot("first-catch-done").HandIn("Npc1", "result-first-catch");
         s.Stage("slippers").TakeMission("Npc2", "briefing-slippers").WalkTo("SlippersZone")
             .Tap("e").Wait(10.5).Tap("e").Wait(1).Shot("slippers-done").HandIn("Npc2", "result-slippers");
+        s.Stage("garden fish").TakeMission("Npc2", "briefing-garden-fish").WalkTo("FishCoin (Clone)", seconds: 80).Wait(0.5)
+            .Shot("garden-fish-done").HandIn("Npc2", "result-garden-fish");
         s.Stage("pause").Tap("escape").Shot("pause").Tap("s").Raw(LanguageSteps.ChooseRussian).Shot("settings-russian").Raw(LanguageSteps.ChooseEnglish)
             .Tap("escape").Tap("escape");
         s.Stage("dress room").WalkTo(HouseWardrobeX, HouseWardrobeZ).Tap("f").Wait(0.5).Shot("dress-room").Tap("space");
@@ -126,26 +128,36 @@ public sealed class JourneyPlayTests
         var slippers = Section(log, "slippers");
         Assert.Equal(2, LogAssert.Count(slippers, "': peed on."));
         Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Owners_Slippers' of 'barsik' paid 40."));
+        Assert.Contains("mission 'Garden_Fish' started", Section(log, "garden fish"));
+        Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Garden_Fish' of 'barsik' paid 40."));
         var pause = Section(log, "pause");
         int russian = pause.IndexOf("вручную на Russian", StringComparison.Ordinal);
         Assert.True(russian >= 0 && pause.IndexOf("вручную на English", russian, StringComparison.Ordinal) > russian, "The pause's settings did not switch to Russian and back.");
         Assert.Contains("Scene 'Menu' loaded", Section(log, "to the menu"));
         Assert.DoesNotContain("still running after Quit", log);
 
-        Assert.Equal(70, SavedPreferences.Int(work.Path, "coins"));
-        // The bonus's 50, the pack's 30 and the 5 fish of the first catch.
-        Assert.Equal(85, SavedPreferences.Int(work.Path, "fishes"));
+        Assert.Equal(110, SavedPreferences.Int(work.Path, "coins"));
+        // The bonus's 50, the pack's 30, the 5 fish of the first catch and the 10 of the garden.
+        Assert.Equal(95, SavedPreferences.Int(work.Path, "fishes"));
         Assert.Equal(1, SavedPreferences.Int(work.Path, "Npc1CurMissionHouse"));
-        Assert.Equal(1, SavedPreferences.Int(work.Path, "Npc2CurMissionHouse"));
+        Assert.Equal(2, SavedPreferences.Int(work.Path, "Npc2CurMissionHouse"));
+        Assert.InRange(SavedPreferences.Int(work.Path, "Garden_Fish_stars_count"), 1, 3);
         Assert.InRange(SavedPreferences.Int(work.Path, "First_Catch_stars_count"), 1, 3);
         Assert.InRange(SavedPreferences.Int(work.Path, "Owners_Slippers_stars_count"), 1, 3);
         Assert.InRange(EnergyShare(work), 0.8f, 0.84f);
 
+        // The consent dialog's light panel over the shaded loading screen, and its green accept button.
+        var consent = PngImage.Load(script.ShotPath("consent"));
+        Pixels.AssertAt(consent, 640, 250, "the consent dialog's light panel", (r, g, b) => r > 230 && g > 225 && b > 210);
+        Pixels.AssertAt(consent, 560, 440, "the green accept button", (r, g, b) => g > 140 && g > r + 50 && g > b + 50);
+        // The result card's green "+30".
+        Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("result-first-catch")), 400, 230, 700, 330, (r, g, b) => g > 130 && r < 110 && b < 110) > 600,
+            "No green reward on the result card.");
         Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("pause")), 400, 90, 880, 630, Paper) > 80000, "No pause card in the house.");
         Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("settings-russian")), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
     }
 
-    private static void CheckYard(AppRun run, WorkFolder work)
+    private static void CheckYard(AppRun run, JourneyScript shots, WorkFolder work)
     {
         string log = run.Log;
         // A second start on the same folder asks nothing again and finds what the first one earned.
@@ -155,17 +167,21 @@ public sealed class JourneyPlayTests
         Assert.Contains("wears the hat 'PartyHat'", Section(log, "yard"));
         Assert.Contains("Energy: one attempt spent, 3 left.", Section(log, "yard"));
         Assert.Contains("outside: the yard is ready.", Section(log, "yard"));
-        int fish = 85 - 40;
+        int fish = 95 - 40;
         fish = CheckBid(Section(log, "cat fight"), "Cat battle", fish);
         fish = CheckBid(Section(log, "mouse race"), "Mouse racing", fish);
         fish = CheckBid(Section(log, "thimbles"), "Nasperstki", fish);
         Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
         Assert.Equal(1, SavedPreferences.Int(work.Path, "[hat_party]"));
-        foreach (var key in new[] { "coins", "fishes", "First_Catch_stars_count", "Owners_Slippers_stars_count", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
+        foreach (var key in new[] { "coins", "fishes", "First_Catch_stars_count", "Owners_Slippers_stars_count", "Garden_Fish_stars_count", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
             Kept[key] = SavedPreferences.Int(work.Path, key);
         KeptEnergy = SavedPreferences.Text(work.Path, "energy_in_game");
         Assert.InRange(EnergyShare(work), 0.6f, 0.64f);
-        Assert.Equal(70, Kept["coins"]);
+        // The cat on the select wears the bought party hat's blue cone, and Play shows (everything shown is owned).
+        var hat = PngImage.Load(shots.ShotPath("hat-bought"));
+        Assert.True(Pixels.CountColour(hat, 500, 120, 640, 280, (r, g, b) => b > 170 && r < 110) > 500, "No party hat on the cat.");
+        Assert.True(Pixels.CountColour(hat, 1040, 620, 1230, 675, (r, g, b) => r > 200 && g is > 110 and < 170 && b < 80) > 400, "No Play on the cat select.");
+        Assert.Equal(110, Kept["coins"]);
     }
 
     /// <summary>
