@@ -21,8 +21,7 @@ public sealed class OwnerAndMicePlayTests
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
         var run = Run(work, "slippers", $$"""
-            {"waitScene": "House"}, {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitLog": "Slippers 'SlippersZone': the cat is at them.", "seconds": 30},
-            {"release": "<Keyboard>/a"}, {"wait": 10},
+            {{HouseScript.WalkToHallSlippers}},
             {{Shot(work, "before.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 2.4}, {{Shot(work, "shout.png")}},
             {"waitSeconds": 2.5}, {{Shot(work, "after.png")}}, {"wait": 3}, {"quit": 0}
             """);

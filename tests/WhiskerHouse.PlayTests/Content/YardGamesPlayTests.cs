@@ -18,22 +18,10 @@ public sealed class YardGamesPlayTests
         prefs.SetInt("fishes", 10);
         prefs.Save();
         var script = work.File("games.json");
+        // Each walk is held until its zone's menu opens and each step waits for the game's line, so slow frames change nothing.
+        string shot(string name) => Shot(work, name);
         File.WriteAllText(script, $$"""
-            [{"waitSeconds": 1},
-             {"press": "<Keyboard>/a"}, {"waitSeconds": 2.2}, {"release": "<Keyboard>/a"},
-             {"waitSeconds": 2.5}, {{Shot(work, "choice.png")}},
-             {"set": "<Mouse>/position", "value": {{YardRoad.NextMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
-             {"set": "<Mouse>/position", "value": {{YardRoad.PrevMouse}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
-             {"set": "<Mouse>/position", "value": {{YardRoad.RaceStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.85},
-             {{Shot(work, "three.png")}}, {"waitSeconds": 3.5}, {{Shot(work, "race.png")}}, {"waitSeconds": 22}, {{Shot(work, "race_result.png")}},
-             {"set": "<Mouse>/position", "value": {{YardRoad.ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
-             {"press": "<Keyboard>/d"}, {"waitSeconds": 4.2}, {"release": "<Keyboard>/d"},
-             {"waitSeconds": 2.5}, {{Shot(work, "thimbles_bid.png")}},
-             {"set": "<Mouse>/position", "value": {{YardRoad.BidStart}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 5},
-             {{Shot(work, "shuffle.png")}}, {"waitSeconds": 10},
-             {"set": "<Mouse>/position", "value": {{YardRoad.MiddleCup}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 1.5},
-             {{Shot(work, "thimbles_result.png")}},
-             {"set": "<Mouse>/position", "value": {{YardRoad.ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.5},
+            [{"waitScene": "outside"}, {"wait": 20}, {{YardRoad.RaceOnBrain(shot)}}, {{YardRoad.ThimblesFromRace(shot)}},
              {{Shot(work, "yard.png")}}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "outside", "--input-script", script);
@@ -51,7 +39,7 @@ public sealed class YardGamesPlayTests
         Assert.Equal(2, CountOf(run.Log, "minigameController: back in the yard,"));
 
         // The countdown's gold "3" over the race (still coming out of the fade).
-        var three = PngImage.Load(work.File("three.png"));
+        var three = PngImage.Load(work.File("race_three.png"));
         int gold = Pixels.CountColour(three, 560, 200, 720, 400, (r, g, b) => r > 170 && g > 120 && b < 80 && r - b > 120);
         Assert.True(gold > 600, $"No countdown on screen ({gold} gold pixels).");
     }

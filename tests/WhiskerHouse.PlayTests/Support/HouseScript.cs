@@ -35,6 +35,15 @@ public static class HouseScript
         {"waitLog": "mission '{{mission}}' started", "seconds": 30}
         """;
 
+    /// <summary>
+    /// Steps that walk the cat from the first house's spawn to the left until it stands at the hall slippers (their
+    /// trigger says so), then a few frames for the pee button to show.
+    /// </summary>
+    public const string WalkToHallSlippers = """
+        {"waitScene": "House"}, {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitLog": "Slippers 'SlippersZone': the cat is at them.", "seconds": 30},
+        {"release": "<Keyboard>/a"}, {"wait": 10}
+        """;
+
     /// <summary>The step that takes a screenshot into the work folder.</summary>
     public static string Shot(WorkFolder work, string name) => $$"""{"screenshot": "{{work.File(name).Replace("\\", "/")}}"}""";
 }
