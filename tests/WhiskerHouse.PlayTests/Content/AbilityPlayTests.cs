@@ -32,7 +32,8 @@ public sealed class AbilityPlayTests
     {
         using var work = new WorkFolder();
         var run = Run(work, "pee", $$"""
-            {{HouseScript.WalkToHallSlippers}}, {{Shot(work, "ready.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 0.6}, {{Shot(work, "squat.png")}},
+            {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 1.6}, {"release": "<Keyboard>/a"}, {"wait": 10},
+            {{Shot(work, "ready.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 0.6}, {{Shot(work, "squat.png")}},
             {"waitSeconds": 2.1}, {{Shot(work, "empty.png")}}, {"waitSeconds": 10.5}, {{Shot(work, "full.png")}}, {"wait": 3}, {"quit": 0}
             """);
         Assert.Contains("Input action PlayerAbility/Piss Started by <Keyboard>/e", run.Log);

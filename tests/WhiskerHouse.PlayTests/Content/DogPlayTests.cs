@@ -45,12 +45,14 @@ public sealed class DogPlayTests
     {
         using var work = new WorkFolder();
         var run = Run(work, "fight", $$"""
-            {{WalkToPorch}}, {"waitSeconds": 1.5}, {{Shot(work, "fight.png")}}, {"waitSeconds": 1.7}, {{Shot(work, "stars.png")}}, {"wait": 3}, {"quit": 0}
+            {{WalkToPorch}}, {"waitLog": "Dog: Chase -> Fight", "seconds": 30}, {"waitSeconds": 0.6}, {{Shot(work, "fight.png")}},
+            {"waitLog": "Dog: Fight -> KnockDown", "seconds": 30}, {"waitSeconds": 0.5}, {{Shot(work, "stars.png")}}, {"wait": 3}, {"quit": 0}
             """);
         Assert.Contains("Dog: Chase -> Fight", run.Log);
         Assert.Contains("Dog: Fight -> KnockDown", run.Log);
 
         // The fight cloud's grey puffs fill the middle of the view; then the dog is back with yellow stars over its head.
+        // Each picture is taken a moment into its state, whatever the frames took to get there.
         static bool Grey(int r, int g, int b) => r > 140 && Math.Abs(r - g) < 16 && Math.Abs(r - b) < 22;
         static bool Star(int r, int g, int b) => r > 220 && g > 200 && b < 90;
         var fight = PngImage.Load(work.File("fight.png"));
