@@ -41,14 +41,14 @@ internal static class House2LevelFrameBench
         if (host is null) return;
         var (route, jump) = Start(host.Engine, host.RunFrame);
         var shotPath = Path.Combine(Path.GetTempPath(), "hearth-bench", "cottage.png");
-        int frame = 0;
         FrameMeter.Measure("Cottage level, 1280x720: the cat walking its route and jumping", () =>
         {
             route.Steer();
             jump();
             host.RunFrame();
-            if (++frame == 700) host.SaveScreenshot(shotPath);
         }, warmup: 300, frames: 1200, beforeMeasuring: route.ResetCensus);
+        // After the measured frames: writing the picture is no part of a frame's cost.
+        host.SaveScreenshot(shotPath);
         Console.WriteLine($"  {route.Census()}; {ShapeField.Census(host)}; a frame of the walk: {shotPath}");
     }
 
