@@ -114,6 +114,7 @@ internal static class GameStatics
         disableMenu.ResetForTests();
         disableEnableObjects.ResetForTests();
         level_select.ResetForTests();
+        LevelSelectPick.ResetForTests();
         drag_obj.ResetForTests();
         TutorController.ResetForTests();
         TObjects.ResetForTests();

@@ -452,6 +452,7 @@ public sealed class HouseLevel : SceneRecipe
             start(s);
         });
         LevelResults.Build(givers, unlock, completed, unlockLineKey);
+        new SceneObject("LevelSelectMission").AddComponent<LevelSelectMissionStart>(s => s.givers = givers);
         ScreenAnalytics.AddShowScreen(sceneName);
         ScreenAnalytics.AddLevelExit();
         return givers;

@@ -253,12 +253,14 @@ internal static class MissionsPanel
         });
         root.AddComponent<FramePriceText>(p => { p.ramka = ramka; p.text = priceText; });
         buy.OnClick.AddListener(ramka.SubBuy);
-        // An open frame plays its mission's location while an attempt is left; without one the energy's paw shakes.
+        // An open frame plays its mission in its location while an attempt is left; without one the energy's paw shakes.
         var play = EnergyPanels.HiddenButton(wood, "Play");
         play.OnClick.AddListener(() =>
         {
             ramka.LoadSelectedLevel();
-            LoadSceneController.LoadLevel(LocationScene(ramka.locNumber));
+            var scene = LocationScene(ramka.locNumber);
+            LevelSelectPick.Choose(ramka.levelNumber, scene);
+            LoadSceneController.LoadLevel(scene);
         });
         var noEnergy = EnergyPanels.HiddenButton(wood, "NoEnergy");
         noEnergy.OnClick.AddListener(() => EnergyForGame.Inst?.ShowNotAccessBuy());

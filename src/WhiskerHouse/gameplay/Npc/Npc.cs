@@ -51,11 +51,13 @@ public class Npc : Behaviour, IQuestDealerEvents
 
     private Timer.action? giveAction;
     private Action? baseInteractAction;
-    // The mission a random quest-giver showed in its briefing, so the give hands out that one.
-    private MissionsInLevels? briefedRandomMission;
+    // A mission settled before the give: the draw a random quest-giver showed in its briefing, or one given from outside the list.
+    private MissionsInLevels? pendingGive;
     // The give was confirmed by the briefing's take: leaving the zone no longer calls it off.
     private bool giveConfirmed;
     private MissionsInLevels? handedInMission;
+    // A mission given from outside the list (the level select's pick): its hand-in leaves the list where it was.
+    private MissionsInLevels? outsideMission;
 
     public string CatID => catID;
     public string CurrentMissionID => currentMissionID?.Name ?? "";
@@ -174,7 +176,7 @@ public class Npc : Behaviour, IQuestDealerEvents
         if (npcMissionWindow is not null && (!HearthObject.Exists(owner) || !ReferenceEquals(owner, this)))
         {
             currentMissionID = GetNewMission();
-            briefedRandomMission = isRandomMission ? currentMissionID : null;
+            pendingGive = isRandomMission ? currentMissionID : null;
             Log.Info($"Npc '{Name}': the cat came; the briefing of '{currentMissionID?.Name}' opens.");
             showMissionWindow.Raise();
             return;
@@ -215,16 +217,32 @@ public class Npc : Behaviour, IQuestDealerEvents
     {
         giveConfirmed = false;
         handedInMission = null;
-        var m = briefedRandomMission ?? GetNewMission();
-        briefedRandomMission = null;
+        var m = pendingGive ?? GetNewMission();
+        pendingGive = null;
         curMission = m;
         AllMissions.lastMission = m;
         giveNewQuest.Raise(catID, currentMission);
     }
 
+    /// <summary>Hands out <paramref name="m"/>, which is not one of the list, at once: the mission starts and comes back here.</summary>
+    public void GiveMission(MissionsInLevels m)
+    {
+        outsideMission = m;
+        AllMissions.currentNpcOfMission = this;
+        pendingGive = m;
+        GiveNewQuest();
+    }
+
     /// <summary>Moves on after a hand-in: the next index is stored, or the quest-giver is finished and hides.</summary>
     public void NextMission()
     {
+        if (curMission is not null && ReferenceEquals(curMission, outsideMission))
+        {
+            outsideMission = null;
+            curMission = null;
+            MissionEnded();
+            return;
+        }
         if (currentMission < mission.Length - 1)
         {
             currentMission += 1;
