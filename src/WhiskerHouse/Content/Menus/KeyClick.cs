@@ -7,7 +7,7 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// Clicks its button when its key goes down, while the button is shown and usable, its window (if any) has the
-/// focus and no offer window is open over it (the offer, and a purchase started from it, take the keys).
+/// focus and no offer or cat club window is open over it (those, and a purchase started from them, take the keys).
 /// </summary>
 internal sealed class KeyClick : Behaviour
 {
@@ -22,6 +22,7 @@ internal sealed class KeyClick : Behaviour
         if (button is null || !button.IsInteractable || !LegacyInput.KeyDown(key)) return;
         if (window is not null && (window.IsDestroyed || !window.Focus)) return;
         if (RoroZiz.InterstitialManager.InterstitialWindowController.Current is { IsWindowOpen: true }) return;
+        if (SubManager.instance is { IsOpen: true }) return;
         button.OnClick.Invoke();
     }
 }

@@ -9,7 +9,7 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// The cat club's window: three period cards (1, 6 and 12 months, each with its price per month), the chosen
-/// subscription's price, Join, Terms and a close cross. Built hidden; the menu's No ads button opens it.
+/// subscription's price, Join, Terms and a close cross (Escape closes it too). Built hidden; the menu's No ads button opens it.
 /// </summary>
 internal static class SubscriptionWindow
 {
@@ -58,6 +58,7 @@ internal static class SubscriptionWindow
         sub.btnSixMonth = toggles[1];
         sub.btnOneYear = toggles[2];
         toggles[0]?.SetIsOnWithoutNotify(true);
+        canvas.SceneObject.AddComponent<ClubWindowKeys>(k => k.club = sub);
 
         SubManager.OpenTermsUs += (item, months) => Log.Info($"Subscription terms asked for {item?.id} ({months} months)");
         shade.SceneObject.SetActive(false);
