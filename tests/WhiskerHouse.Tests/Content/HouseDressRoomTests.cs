@@ -108,4 +108,25 @@ public sealed class HouseDressRoomTests : EngineTest
         Assert.False(Worn("RedBow"));
         Assert.False(Portrait?.Enabled ?? false);
     }
+
+    [Fact]
+    public void B_buys_the_shown_hat_once_and_the_minimap_hides_while_the_room_shows()
+    {
+        Assert.True(Named(HudMinimap.FrameName).ActiveInHierarchy);
+        StandInTheCorner();
+        Press("f");
+        Assert.False(Named(HudMinimap.FrameName).ActiveSelf);
+
+        Press("b");             // the red bow is owned: nothing to buy
+        Assert.Equal(100, GameCurrencies.Fishes.Currency);
+        Press("d");
+        Press("b");
+        Assert.Equal(60, GameCurrencies.Fishes.Currency);
+        Press("b");             // owned now
+        Assert.Equal(60, GameCurrencies.Fishes.Currency);
+
+        Press("space");
+        Assert.False(Named(DressRoom.Id).ActiveInHierarchy);
+        Assert.True(Named(HudMinimap.FrameName).ActiveInHierarchy);
+    }
 }

@@ -66,7 +66,7 @@ internal static class AccessoryScreenUi
         return button;
     }
 
-    /// <summary>The shown item's name, description and price with the buy button; the button also tells analytics what is bought.</summary>
+    /// <summary>The shown item's name, description and price with the buy button (B, or the pad's south button); the button also tells analytics what is bought.</summary>
     public static BuyAccessoryPanel BuyPanel(Component parent, Vector2 anchor, Vector2 position)
     {
         var panel = UiBuild.Panel(parent, "BuyPanel", anchor, new Vector2(760, 250), position, Back, SpriteShapes.RoundedPanel(26));
@@ -84,6 +84,10 @@ internal static class AccessoryScreenUi
         var caption = UiBuild.Text(buy, "Caption", new Vector2(0.5f, 0.5f), new Vector2(120, 60), new Vector2(120, 0), "[accessory_buy]", 34, Color.White, bold: true);
         caption.SceneObject.AddComponent<LocalizeUIText>();
         buy.SceneObject.AddComponent<ButtonSetAnalyticsKeyItemName>(k => k.key = ItemWord);
+        var chip = UiBuild.Panel(buy, "Key", new Vector2(1f, 0.5f), new Vector2(64, 58), new Vector2(52, 0), Back, SpriteShapes.RoundedPanel(12));
+        chip.RaycastTarget = false;
+        UiBuild.Text(chip, "KeyText", new Vector2(0.5f, 0.5f), new Vector2(64, 58), Vector2.Zero, "B", 32, Ink, bold: true).RaycastTarget = false;
+        buy.SceneObject.AddComponent<BuyKey>(k => k.button = buy);
         return panel.SceneObject.AddComponent<BuyAccessoryPanel>(p =>
         {
             p.priceText = price;

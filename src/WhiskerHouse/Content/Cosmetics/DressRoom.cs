@@ -8,7 +8,7 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// The dress room, a window over a level: the player's cat in a portrait, the hat and collar tabs (W, E), arrows,
-/// the buy panel and the fish balance; "Done" dresses the cat in what is chosen and goes back to play, "Change cat"
+/// the buy panel (B) and the fish balance, with the heads-up minimap hidden meanwhile; "Done" dresses the cat in what is chosen and goes back to play, "Change cat"
 /// goes to the cat-select screen. Positions are in the 1920x1080 reference canvas.
 /// </summary>
 internal static class DressRoom
@@ -58,6 +58,7 @@ internal static class DressRoom
         var menu = UiBuild.LabelButton(card, "MenuButton", new Vector2(0.5f, 0f), new Vector2(340, 100), new Vector2(140, 90), AccessoryScreenUi.TabBrown, "[dress_change_cat]", 38);
 
         root.AddComponent<DressRoomWindow>(w => w.IdWindow = Id);
+        root.AddComponent<HidesWhileShown>(h => h.objectName = HudMinimap.FrameName);
         root.AddComponent<SwitchManagerDressRoom>(m =>
         {
             m.btnPlay = done;

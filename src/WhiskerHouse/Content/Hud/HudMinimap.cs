@@ -14,6 +14,7 @@ namespace WhiskerHouse;
 internal static class HudMinimap
 {
     public const string Name = "CatMinimap";
+    public const string FrameName = "MinimapFrame";
     public const float Diameter = 230f;
     public static readonly Vector2 Position = new(-176f, -154f);
     /// <summary>Where the coin and fish panel sits: under the minimap.</summary>
@@ -35,7 +36,7 @@ internal static class HudMinimap
             return;
         }
         var anchor = new Vector2(1f, 1f);
-        var frame = UiBuild.Add<Image>(parent, "MinimapFrame", anchor, new Vector2(Plate, Plate), Position);
+        var frame = UiBuild.Add<Image>(parent, FrameName, anchor, new Vector2(Plate, Plate), Position);
         frame.Color = PlateColour;
         frame.RaycastTarget = false;
         frame.SceneObject.AddComponent<Mask>(m => m.ShowGraphic = false);
