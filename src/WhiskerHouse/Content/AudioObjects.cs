@@ -2,7 +2,7 @@ using Hearth;
 
 namespace WhiskerHouse;
 
-/// <summary>The audio objects every playable scene holds: the music player, the sound player and the global switches.</summary>
+/// <summary>The audio objects every playable scene holds: the music player, the sound player, the listener and the global switches.</summary>
 internal static class AudioObjects
 {
     public const float TrackFadeSeconds = 1.5f;
@@ -39,6 +39,12 @@ internal static class AudioObjects
         var sounds = new SceneObject("SoundPlayer");
         sounds.AddComponent<AudioSource>();
         sounds.AddComponent<SoundPlayer>(p => p.CustomSource = EffectTemplate);
+
+        // The scene's ear goes with the view, so positioned effects fade with their distance from it; switching it
+        // off silences everything (the pause's mute-all pair).
+        var ear = new SceneObject("AudioListener");
+        ear.AddComponent<AudioListener>();
+        ear.AddComponent<FollowMainCamera>();
 
         var switches = new SceneObject("AudioSwitches");
         switches.AddComponent<AudioFocus>();

@@ -56,11 +56,12 @@ internal static class HouseQuestGivers
         var wardrobe = SceneObject.FindFirst<DressRoomTrigger>();
         var entries = givers.SelectMany(g => g.Missions);
         var briefings = HouseQuestMissions.Briefings(Id, entries);
-        var gameplay = GameplayHud.Asset(pause, dressRoom, briefings, npcs, wardrobe?.windowContainer);
+        var controls = ControlsCard.Asset();
+        var gameplay = GameplayHud.Asset(pause, dressRoom, briefings, npcs, wardrobe?.windowContainer, controls);
         var hideAndSeek = HouseHideAndSeek.Build(registry, npcs, Id, hidden);
         var briefingAsset = BriefingWindow.Asset(briefings, npcs, container, gameplay, hideAndSeek);
         container.windowAsset = briefingAsset;
-        BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings, dressRoom]);
+        BuildWindows([gameplay, briefingAsset, hideAndSeek, pause, settings, dressRoom, controls]);
 
         var briefing = new QuestGiverCat.Briefing(briefingAsset, npcs, container);
         var all = givers.Select(g => QuestGiverCat.Build(g.Name, g.CatID, g.Look, g.Spot, g.Yaw, HouseQuestMissions.Records(g.Missions, Id), briefing)).ToArray();

@@ -43,19 +43,19 @@ internal static class GameplayHud
     /// mission's icon; <paramref name="container"/>, when given, shares the window with the level's wardrobe corner.
     /// </summary>
     public static WindowAsset Asset(WindowAsset? pause, WindowAsset? dressRoom, List<MissionViewData> briefings, NpcContainer npcs,
-        WindowContainer? container = null)
+        WindowContainer? container = null, WindowAsset? controls = null)
     {
         var asset = DataAsset.Create<WindowAsset>(Id, a =>
         {
             a.id = Id;
-            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom, briefings, npcs, container));
+            a.mobileWindow = new ObjectTemplate(Id, () => Build(pause, dressRoom, briefings, npcs, container, controls));
         });
         if (container is not null) container.windowAsset = asset;
         return asset;
     }
 
     private static SceneObject Build(WindowAsset? pause, WindowAsset? dressRoom, List<MissionViewData> briefings, NpcContainer npcs,
-        WindowContainer? container)
+        WindowContainer? container, WindowAsset? controls)
     {
         var root = new SceneObject(Id);
         var rect = root.AddComponent<UiRect>();
@@ -77,6 +77,7 @@ internal static class GameplayHud
             w.missionPanelView = panel;
         });
         PauseButton(rect, window);
+        if (controls is not null) ControlsButton(rect, window, controls);
         CoinFlight(rect, coinCount);
         DressPrompt(rect, container);
         return root;
@@ -230,6 +231,24 @@ internal static class GameplayHud
         prompt.SceneObject.SetActive(false);
         parent.SceneObject.AddComponent<OpenImage>(o => o.useImage = prompt.SceneObject);
         if (container is not null) parent.SceneObject.AddComponent<WindowComponentInitializer>(i => i.windowContainer = container);
+    }
+
+    // The controls card's button at the bottom left, with its key: the card opens over the running game.
+    private static void ControlsButton(UiRect parent, GamePlayWindow window, WindowAsset controls)
+    {
+        var image = UiBuild.Panel(parent, "ControlsButton", new Vector2(0f, 0f), new Vector2(96, 96), new Vector2(88, 88), Back, SpriteShapes.RoundedPanel(24));
+        var button = image.SceneObject.AddComponent<Button>();
+        UiBuild.Text(image, "Mark", new Vector2(0.5f, 0.5f), new Vector2(96, 96), Vector2.Zero, "?", 60, Ink, bold: true).RaycastTarget = false;
+        button.OnClick.AddListener(() =>
+        {
+            if (!window.Focus || window.IsDestroyed) return;
+            window.Focus = false;
+            WindowAgregator.SetWindow(controls);
+        });
+        image.SceneObject.AddComponent<KeyClick>(k => { k.key = Hearth.Input.Key.H; k.window = window; });
+        var hint = UiBuild.Text(parent, "ControlsHint", new Vector2(0f, 0f), new Vector2(220, 40), new Vector2(88 + 175, 88), "[hud_controls]", 30, Ink, bold: true);
+        hint.Alignment = BoxAlignment.MiddleLeft;
+        hint.SceneObject.AddComponent<LocalizeUIText>();
     }
 
     private static void PauseButton(UiRect parent, GamePlayWindow window)

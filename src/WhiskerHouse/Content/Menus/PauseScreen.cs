@@ -8,7 +8,7 @@ namespace WhiskerHouse;
 
 /// <summary>
 /// The level's pause: a card with the current mission's name and the buttons Continue (Esc), Settings (S),
-/// Replay (R), Cat select (C) and Quit (Q). Positions are in the 1920x1080 reference canvas.
+/// Replay (R), Cat select (C) and Quit (Q), the missions (M) and the mute-all pair (V). Positions are in the 1920x1080 reference canvas.
 /// </summary>
 internal static class PauseScreen
 {
@@ -54,10 +54,30 @@ internal static class PauseScreen
         var missions = MissionsPanel.Build(root.GetComponent<Image>()!, inGame: true);
         missions.AddComponent<HideWhenDisabled>();
         missions.SetActive(false);
+        MutePair(card, window);
         var missionsButton = MenuWidgets.Button(card, "Missions", new Vector2(1f, 1f), new Vector2(270, 76), new Vector2(-155, -60), MenuWidgets.ButtonBrown,
             "[menu_missions]", Key.M, null, window, fontSize: 30);
         missionsButton.OnClick.AddListener(() => missions.SetActive(true));
         return root;
+    }
+
+    // The mute-all pair at the card's top left: one button shows at a time, the one that undoes the present state.
+    private static void MutePair(Image card, Window window)
+    {
+        var anchor = new Vector2(0f, 1f);
+        var size = new Vector2(270, 76);
+        var at = new Vector2(155, -60);
+        var mute = MenuWidgets.Button(card, "MuteAll", anchor, size, at, MenuWidgets.ButtonBrown, "[pause_mute]", Key.V, null, window, fontSize: 30, clickOnKey: false);
+        var unmute = MenuWidgets.Button(card, "UnmuteAll", anchor, size, at, MenuWidgets.ButtonRed, "[pause_unmute]", Key.V, null, window, fontSize: 30, clickOnKey: false);
+        var pair = card.SceneObject.AddComponent<SoundOnOff>(p =>
+        {
+            p.music = SceneObject.FindFirst<AudioListener>();
+            p.sonb = unmute.SceneObject;
+            p.sofb = mute.SceneObject;
+        });
+        mute.OnClick.AddListener(pair.Sound_Off);
+        unmute.OnClick.AddListener(pair.Sound_On);
+        card.SceneObject.AddComponent<MuteKey>(k => { k.pair = pair; k.window = window; });
     }
 
     private static Button Add(Image card, string name, Vector2 position, Color color, string caption, Key key, string? keyText, Window window, bool clickOnKey = true) =>

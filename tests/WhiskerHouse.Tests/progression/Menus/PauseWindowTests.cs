@@ -5,7 +5,7 @@ using RoroZiz.UserInterfaceManager;
 
 namespace WhiskerHouse.Tests.Progression.Menus;
 
-/// <summary>The pause and the settings over it in the real house, headless on the manual clock.</summary>
+/// <summary>The pause, the settings over it and the controls card in the real house, headless on the manual clock.</summary>
 public sealed class PauseWindowTests : EngineTest
 {
     private readonly InputSystem input;
@@ -22,14 +22,21 @@ public sealed class PauseWindowTests : EngineTest
     private static GamePlayWindow Gameplay => SceneObject.FindFirst<GamePlayWindow>()!;
     private static PauseWindow? Pause => SceneObject.FindAll<PauseWindow>(includeInactive: true).SingleOrDefault();
     private static SettingWindow? Settings => SceneObject.FindAll<SettingWindow>(includeInactive: true).SingleOrDefault();
+    private static SwitchWindow? Card => SceneObject.FindAll<SwitchWindow>(includeInactive: true).SingleOrDefault();
+    private AudioListener? Ear => AudioSystem.For(Engine).ActiveListener;
 
-    private void Escape()
+    private void Escape() => Tap(Key.Escape);
+
+    private void Tap(Key key)
     {
-        input.Keyboard.SetKey(Key.Escape, true);
+        input.Keyboard.SetKey(key, true);
         Step();
-        input.Keyboard.SetKey(Key.Escape, false);
+        input.Keyboard.SetKey(key, false);
         Step(2);
     }
+
+    private static SceneObject Button(Window window, string name) =>
+        window.SceneObject.GetComponentsInChildren<Button>(true).Single(b => b.Name == name).SceneObject;
 
     private static void Click(Window window, string button) =>
         window.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == button).OnClick.Invoke();
@@ -144,5 +151,57 @@ public sealed class PauseWindowTests : EngineTest
         Assert.False(panel.ActiveSelf);
         Assert.False(level_select.inSelectLevel);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(Key.H)]
+    [InlineData(Key.Escape)]
+    public void H_opens_the_controls_card_which_frees_the_mouse_and_stops_the_cat_while_the_game_runs_on(Key close)
+    {
+        // Twice: the second time the card comes from the window pool.
+        for (int round = 0; round < 2; round++)
+        {
+            Tap(Key.H);
+
+            Assert.True(Card!.Focus);
+            Assert.False(Gameplay.Focus);
+            Assert.False(Controls.PlayerMove.enabled);
+            Assert.True(input.Mouse.CursorVisible);
+            Assert.Equal(CursorLock.Confined, input.Mouse.CursorLock);
+            Assert.Equal(1f, Time.TimeScale);
+
+            Tap(close);
+
+            Assert.False(Card.SceneObject.ActiveSelf);
+            Assert.True(Gameplay.Focus);
+            Assert.True(Controls.PlayerMove.enabled);
+            Assert.Equal(CursorLock.Locked, input.Mouse.CursorLock);
+            Assert.Null(Pause);
+            Assert.Equal(1f, Time.TimeScale);
+        }
+    }
+
+    [Fact]
+    public void The_pauses_mute_all_pair_switches_the_scenes_listener_and_shows_the_button_that_undoes_it()
+    {
+        Assert.NotNull(Ear);
+        Tap(Key.Escape);
+        var pause = Pause!;
+        Assert.True(Button(pause, "MuteAll").ActiveSelf);
+        Assert.False(Button(pause, "UnmuteAll").ActiveSelf);
+
+        Button(pause, "MuteAll").GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Null(Ear);
+        Assert.True(Button(pause, "UnmuteAll").ActiveSelf);
+        Assert.False(Button(pause, "MuteAll").ActiveSelf);
+
+        // The pause opened again shows the state the level was left in; its key switches it back.
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        Assert.True(pause.Focus);
+        Assert.True(Button(pause, "UnmuteAll").ActiveSelf);
+        Tap(Key.V);
+        Assert.NotNull(Ear);
+        Assert.True(Button(pause, "MuteAll").ActiveSelf);
     }
 }
