@@ -11,7 +11,8 @@ namespace WhiskerHouse.App;
 /// <summary>
 /// Developer scene "config-sample": every configuration value of the game once the container has filled them,
 /// with its id, provider, the path read, the value and whether it fell back to its default, and the region
-/// the regional group read. Rectangles are given from the top-left corner of a 1280 x 720 canvas, y down.
+/// the regional group read. The rows scroll (wheel or drag) once there are more than the screen holds.
+/// Rectangles are given from the top-left corner of a 1280 x 720 canvas, y down.
 /// </summary>
 internal sealed class ConfigSampleScene : SceneRecipe
 {
@@ -30,6 +31,9 @@ internal sealed class ConfigSampleScene : SceneRecipe
 
     public const float TableTop = 136;
     public const float RowHeight = 24;
+
+    /// <summary>The rows' visible height: 24 rows, down to the canvas's foot; more than that scroll.</summary>
+    public const float ViewHeight = 24 * RowHeight + 4;
 
     public override string Name => SceneName;
 
@@ -55,7 +59,17 @@ internal sealed class ConfigSampleScene : SceneRecipe
         for (int c = 0; c < Columns.Length; c++)
             Localized(Text(header.Transform, "Caption " + c, Columns[c].X - 20, 3, Columns[c].W, RowHeight - 4, captions[c], 20, Color.White, bold: true));
 
-        var table = Place(new SceneObject("Rows"), canvas, 20, TableTop, 1240, 600);
+        var view = Image(canvas, "Table", 20, TableTop, 1240, ViewHeight, new Color(1f, 1f, 1f, 0.01f));
+        view.SceneObject.AddComponent<Mask>(m => m.ShowGraphic = false);
+        var scroll = view.SceneObject.AddComponent<ScrollView>(s =>
+        {
+            s.Horizontal = false;
+            s.Movement = ScrollMovement.Clamped;
+            s.Inertia = false;
+            s.ScrollSensitivity = RowHeight;
+        });
+        var table = Place(new SceneObject("Rows"), view.Transform, 0, 0, 1240, ViewHeight);
+        scroll.Content = table.GetComponent<UiRect>();
         root.AddComponent<ConfigSampleTable>(t => { t.Rows = table.Transform; t.Region = region; });
     }
 
@@ -87,6 +101,10 @@ internal sealed class ConfigSampleScene : SceneRecipe
                 foreach (var item in group.Configs)
                     if (item is not null) ShowRow(row++, group.provider, item);
             }
+            // The content is as tall as its rows, so the scroll view can bring the last one into view.
+            var rect = Rows.GetComponent<UiRect>()!;
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, MathF.Max(ViewHeight, row * RowHeight));
+            Log.Info($"Config sample: {row} values");
         }
 
         private void ShowRegion(AbstractConditionGroupConfig group)

@@ -18,7 +18,7 @@ public sealed class ConfigSamplePlayTests
     };
 
     // The table: one row per configuration value the game has, each RowHeight pixels high.
-    private const int Rows = 23;
+    private const int Rows = 24;
     private const int TableTop = 136;
     private const int RowHeight = 24;
 
@@ -30,33 +30,44 @@ public sealed class ConfigSamplePlayTests
     {
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
-        var shot = work.File("config-sample.png");
+        var top = work.File("config-sample.png");
+        var wheeled = work.File("config-sample-wheeled.png");
+        var script = work.File("config-sample.json");
+        File.WriteAllText(script, $$"""
+            [ {"waitLog": "Config sample: {{Rows}} values", "seconds": 60}, {"wait": 5}, {"screenshot": "{{top.Replace("\\", "\\\\")}}"}, {"wait": 3},
+              {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 3}, {"set": "<Mouse>/scroll", "value": [0, -5]}, {"wait": 10},
+              {"screenshot": "{{wheeled.Replace("\\", "\\\\")}}"}, {"wait": 3}, {"quit": 0} ]
+            """);
 
-        var run = GameProcess.RunWindowed(work.Path, RussianLocale, "--scene", "config-sample", "--frames", "150", "--screenshot", shot);
+        var run = GameProcess.RunWindowed(work.Path, RussianLocale, "--scene", "config-sample", "--input-script", script);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
         Assert.Contains("Config sample: region RU by DesktopRegionModule, group regional reads \"RU\"", run.Log);
         Assert.Contains("Config sample: cat_smoky_price | balance | cat_smoky_price | 60 | failure no", run.Log);
+        Assert.Contains("Config sample: menu/offer_click | tibwork_behaviour | menu/offer_click | {\"isBuy\":false,\"windowID\":\"FishSale\",\"buyID\":\"vip_1_month\"} | failure no", run.Log);
         Assert.Contains("Config sample: menu_news/line | tibwork_behaviour | menu_news/line/RU | Весна в доме: на подоконнике греется солнце! | failure no", run.Log);
         Assert.Equal(Rows, run.Log.Split('\n').Count(l => l.Contains("Config sample: ") && l.Contains("| failure no")));
         Assert.DoesNotContain("| failure yes", run.Log);
 
-        var image = PngImage.Load(shot);
-        Assert.True(Pixels.Count(image, 20, 14, 520, 50, l => l < 70) > 1500, "No title text.");
-        // One green "no" per row in the failure column, and no red "yes".
-        int green = 0, red = 0;
-        for (int y = TableTop; y < TableTop + Rows * RowHeight; y++)
-            for (int x = 1158; x < 1250; x++)
-            {
-                var p = image[x, y];
-                if (Green(p.R, p.G, p.B)) green++;
-                if (Red(p.R, p.G, p.B)) red++;
-            }
-        Assert.True(green > Rows * 16, $"Only {green} green pixels in the failure column.");
-        Assert.Equal(0, red);
-        // Text in the value column of the last row (the news line).
-        Assert.True(Pixels.Count(image, 730, TableTop + (Rows - 1) * RowHeight, 1150, TableTop + Rows * RowHeight, l => l < 80) > 300, "No news line in the last row.");
+        // The rows fill the screen: every one shows, the news line last, and the wheel leaves a list that fits in place.
+        foreach (var shot in new[] { top, wheeled })
+        {
+            var image = PngImage.Load(shot);
+            Assert.True(Pixels.Count(image, 20, 14, 520, 50, l => l < 70) > 1500, "No title text.");
+            // One green "no" per row in the failure column, and no red "yes".
+            int green = 0, red = 0;
+            for (int y = TableTop; y < TableTop + Rows * RowHeight; y++)
+                for (int x = 1158; x < 1250; x++)
+                {
+                    var p = image[x, y];
+                    if (Green(p.R, p.G, p.B)) green++;
+                    if (Red(p.R, p.G, p.B)) red++;
+                }
+            Assert.True(green > Rows * 16, $"Only {green} green pixels in the failure column.");
+            Assert.Equal(0, red);
+            Assert.True(Pixels.Count(image, 730, TableTop + (Rows - 1) * RowHeight, 1150, TableTop + Rows * RowHeight, l => l < 80) > 300, "No news line in the last row.");
+        }
     }
 
     [Fact]

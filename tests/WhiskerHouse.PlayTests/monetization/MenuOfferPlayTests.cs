@@ -4,7 +4,8 @@ namespace WhiskerHouse.PlayTests.Monetization;
 /// A normal start in the real game: the menu's shop asks for an offer as it opens, and the run's start offer comes,
 /// whose window counts down and shows its sale, struck old price and new price, and the configured deal line with
 /// both prices and the old one struck through; its buy button buys through the test
-/// store's dialog, and its cross closes it. The ad stand-in's banner sits along the bottom while the shop is open.
+/// store's dialog, and its cross closes it. The ad stand-in's banner sits along the bottom while the shop is open. The
+/// menu's "Special offer" button opens the offer its configured click names, which holds Escape while it is up.
 /// </summary>
 public sealed class MenuOfferPlayTests
 {
@@ -13,6 +14,45 @@ public sealed class MenuOfferPlayTests
     private const string OfferBuy = "[640, 530]";
     private const string DialogBuy = "[480, 433]";
     private const string OfferCross = "[966, 170]";
+    private const string SpecialOffer = "[1067, 553]";
+
+    [WindowFact]
+    public void The_menus_special_offer_opens_the_configured_fish_sale_which_holds_Escape_until_its_cross_closes_it()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var menu = work.File("menu.png");
+        var offer = work.File("sale.png");
+        var escaped = work.File("escaped.png");
+        var closed = work.File("closed.png");
+        var script = work.File("special-offer.json");
+        File.WriteAllText(script, $$"""
+            [ {"waitScene": "Menu"}, {"waitSeconds": 3}, {"screenshot": "{{Escape(menu)}}"}, {"wait": 3},
+              {{Click(SpecialOffer)}}, {"waitSeconds": 1}, {"screenshot": "{{Escape(offer)}}"}, {"wait": 3},
+              {"tap": "<Keyboard>/escape", "frames": 2}, {"waitSeconds": 0.5}, {"screenshot": "{{Escape(escaped)}}"}, {"wait": 3},
+              {{Click(OfferCross)}}, {"waitSeconds": 0.5}, {"screenshot": "{{Escape(closed)}}"}, {"wait": 3}, {"quit": 0} ]
+            """);
+
+        var run = GameProcess.RunWindowed(work.Path, "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        Assert.Contains("Monetization click 'OfferClickButton': opens the offer window 'fish_sale'.", run.Log);
+        // Escape under the offer neither quit the game nor did anything else: the only quit is the script's.
+        Assert.Equal(1, LogAssert.Count(run.Log, "Application quit requested"));
+
+        static bool Gold(int r, int g, int b) => r > 180 && g > 110 && g < 190 && b < 90;
+        static bool Ribbon(int r, int g, int b) => r > 180 && g < 120 && b < 110;
+        static bool Cream(int r, int g, int b) => r > 230 && g > 210 && b > 160 && b < 215;
+        Assert.True(Pixels.CountColour(PngImage.Load(menu), 930, 530, 1140, 576, Gold) > 2000, "No gold Special offer button under the daily bonus.");
+        var sale = PngImage.Load(offer);
+        Pixels.AssertAt(sale, 640, 150, "the sale's red ribbon", Ribbon);
+        Assert.True(Pixels.CountColour(sale, 315, 130, 415, 210, Cream) > 400, "No decoration at the ribbon's left end.");
+        Assert.True(Pixels.CountColour(sale, 930, 530, 1140, 576, Gold) < 100, "The Special offer button shows over its own offer.");
+        Pixels.AssertAt(PngImage.Load(escaped), 640, 150, "the sale still open after Escape", Ribbon);
+        var after = PngImage.Load(closed);
+        Pixels.AssertAt(after, 640, 150, "the menu again, the sale gone", (r, g, b) => !Ribbon(r, g, b));
+        Assert.True(Pixels.CountColour(after, 930, 530, 1140, 576, Gold) > 2000, "The Special offer button did not come back.");
+    }
 
     [WindowFact]
     public void The_shops_mark_opens_the_start_offer_which_counts_down_sells_through_the_test_store_and_closes()

@@ -66,6 +66,11 @@ internal static class ConfigContent
     /// <summary>The serif face of the game's font family, for the winter title.</summary>
     public const string SerifFontResource = "Fonts/serif";
 
+    /// <summary>What the menu's "Special offer" button does: {"isBuy": false, "windowID": offer id} opens that offer,
+    /// {"isBuy": true, "buyID": subscription id} buys that club term.</summary>
+    public const string MenuOfferClick = "menu/offer_click";
+    public const string MenuOfferClickDefault = "{\"isBuy\":false,\"windowID\":\"FishSale\",\"buyID\":\"vip_1_month\"}";
+
     /// <summary>The menu's news line: by region (with "default"), then by language; its fallback is a localization key.</summary>
     public const string NewsLine = "menu_news/line";
     public const string NewsLineFallback = "menu_news_default";
@@ -89,6 +94,7 @@ internal static class ConfigContent
         Item<AdapterConfigJson>(resources, SettingsFolder, MenuLook, i => i.defautValue = JsonTree.Parse(MenuLookDefault));
         Item<AdapterConfigBool>(resources, SettingsFolder, MenuThemed, i => i.defautValue = true);
         Item<AdapterConfigLocalize>(resources, SettingsFolder, SaleDealLine, i => i.defautValue = SaleDealLineFallback);
+        Item<AdapterConfigJson>(resources, SettingsFolder, MenuOfferClick, i => i.defautValue = JsonTree.Parse(MenuOfferClickDefault));
         resources.Register(MenuThemeResource, DataAsset.Create<VantorDev.ConfigsAdapterExtenxions.ThemeCustomization.ThemeAsset>("menu_theme", t => t.ThemeID = MenuLooks.Summer));
         var fonts = Path.Combine(resources.AssetsDirectory, "Fonts");
         resources.Register(SerifFontResource, new FontAsset("serif", Path.Combine(fonts, "DejaVuSerif.ttf"), Path.Combine(fonts, "DejaVuSerif-Bold.ttf")));

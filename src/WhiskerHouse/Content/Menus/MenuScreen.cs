@@ -89,7 +89,7 @@ internal static class MenuScreen
             d.bottom = column.SceneObject;
         });
         new SceneObject("QuitWatch").AddComponent<CheckQuitOnFirstPlay>();
-        MenuOffers.AddTo(play, shopPanel);
+        MenuOffers.AddTo(play, shopPanel, canvas);
         MenuPush.AddTo();
     }
 

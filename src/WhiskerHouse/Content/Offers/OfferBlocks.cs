@@ -20,6 +20,8 @@ internal static class OfferBlocks
     private static readonly Color OldInk = new(0.5f, 0.45f, 0.42f);
     private static readonly Color PriceInk = new(0.2f, 0.5f, 0.25f);
     private static readonly Color Gift = new(0.95f, 0.72f, 0.3f);
+    private static readonly Color ChosenTerm = new(0.9f, 0.6f, 0.1f);
+    public const string GiftName = "Gift";
 
     public const string DealLineName = "DealLine";
 
@@ -78,7 +80,7 @@ internal static class OfferBlocks
         ]);
         DealLine(block, newPrice, oldPrice);
         buy.SceneObject.AddComponent<IngoingBuyButton>(b => b.inApp = newPrice);
-        if (interactive) GiftCover(card, block);
+        if (interactive) GiftCover(card, buy);
     }
 
     // "Today 9,99 € instead of 14,99 €" as the configuration words it: the first mark takes the new price, the second
@@ -101,16 +103,20 @@ internal static class OfferBlocks
     private static List<PriceStrike> LanguageStrikes(TemplateIngoingPrice oldPrice) =>
         [new PriceStrike(oldPrice, false, SystemLanguage.Japanese), new PriceStrike(oldPrice, false, SystemLanguage.Korean)];
 
-    // The interactive start offer hides its prices under a gift that the player opens.
-    private static void GiftCover(Image card, UiRect block)
+    // The interactive start offer hides its prices, and its buy button, under a gift that pops in as the window first
+    // opens and that the player opens.
+    private static void GiftCover(Image card, Button buy)
     {
-        var cover = UiBuild.Panel(card, "Gift", Middle, new Vector2(1000, 300), new Vector2(0, -45), Gift, SpriteShapes.RoundedPanel(24));
+        var cover = UiBuild.Panel(card, GiftName, Middle, new Vector2(1000, 300), new Vector2(0, -45), Gift, SpriteShapes.RoundedPanel(24));
         var open = StoreUi.Button(cover, "OpenGift", Localizator.GetString("offer_open_gift"), Middle, new Vector2(460, 96), Vector2.Zero, new Color(0.86f, 0.22f, 0.2f), 36);
         open.OnClick.AddListener(() => cover.SceneObject.SetActive(false));
+        OfferAnimations.GiftOpening(cover.SceneObject);
+        cover.SceneObject.AddComponent<InteractiveOfferAnimationPlayer>();
+        cover.SceneObject.AddComponent<ObjectHider>(h => h.gameObject = buy.SceneObject);
         card.SceneObject.AddComponent<InteractiveSOView>(v => v.interactiveStartOffer = cover.SceneObject);
     }
 
-    /// <summary>The club's three terms as toggles: the chosen one is what the buy button buys.</summary>
+    /// <summary>The club's three terms as toggles: the chosen one is what the buy button buys; it grows and its box turns gold.</summary>
     public static void Club(Image card, Button buy)
     {
         var buyer = buy.SceneObject.AddComponent<InAppBuyBtn>();
@@ -130,6 +136,16 @@ internal static class OfferBlocks
             {
                 s.ingoingPrice = PriceSource(item);
                 s.button = buyer;
+            });
+            OfferAnimations.TermToggle(toggle.SceneObject);
+            toggle.SceneObject.AddComponent<ToggleAnimation>(a => a.animationBoolKey = OfferAnimations.TermFlag);
+            var recoloring = toggle.SceneObject.AddComponent<Recoloring>();
+            toggle.SceneObject.AddComponent<ToggleRecolor>(r =>
+            {
+                r.toggle = toggle;
+                r.recoloring = recoloring;
+                r.on = ChosenTerm;
+                r.off = MenuWidgets.Ink;
             });
             first ??= toggle;
         }

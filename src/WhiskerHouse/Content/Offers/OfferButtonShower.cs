@@ -4,8 +4,8 @@ using RoroZiz.InterstitialManager;
 namespace WhiskerHouse;
 
 /// <summary>
-/// Shows a placement's offer button while it has an offer to open: the placement names an offer with a window and no
-/// offer window is open already (the controller would drop a second one).
+/// Shows an offer button while it has an offer to open: no offer window is open already (the controller would drop a
+/// second one) and, for a placement's button, the placement names an offer with a window.
 /// </summary>
 public sealed class OfferButtonShower : Behaviour
 {
@@ -14,8 +14,8 @@ public sealed class OfferButtonShower : Behaviour
 
     protected override void OnUpdate()
     {
-        if (button == null || place == null) return;
-        bool available = place.interstitialWindow != null && InterstitialWindowController.Current is { IsWindowOpen: false };
+        if (button == null) return;
+        bool available = (place == null || place.interstitialWindow != null) && InterstitialWindowController.Current is { IsWindowOpen: false };
         if (button.ActiveSelf != available) button.SetActive(available);
     }
 }

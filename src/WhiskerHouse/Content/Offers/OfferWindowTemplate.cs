@@ -12,7 +12,8 @@ namespace WhiskerHouse;
 /// An offer's window, built from the offer kit: a shade over the game, a card with the offer's title, its countdown,
 /// its line, the offer's own block (a sale with its badge, old and new price, or the club's three terms, or one
 /// item's price), the buy button with the configured text, and either a close cross or a "No, thanks" line, as the
-/// configuration says. Closing starts the offer's cooldown; the window keeps the cat's keys while it is up.
+/// configuration says, and one of three decorations on the ribbon, drawn at each opening. Closing starts the offer's
+/// cooldown; while the window is up it keeps the cat's keys and Escape, and shows the cursor.
 /// </summary>
 public static class OfferWindowTemplate
 {
@@ -21,6 +22,11 @@ public static class OfferWindowTemplate
     public const string CloseButtonName = "Close";
     public const string NoThanksName = "NoThanks";
     public const string BuyButtonName = "Buy";
+    public const string CountdownName = "Countdown";
+    public const string DecorationsName = "Decorations";
+
+    /// <summary>The club's countdown runs for a day, so it reads in hours, minutes and seconds.</summary>
+    public const string ClubTimerFormat = @"hh\h\ mm\m\ ss\s";
 
     public static readonly Vector2 CardSize = new(1100, 700);
     internal static readonly Vector2 Middle = new(0.5f, 0.5f);
@@ -31,6 +37,7 @@ public static class OfferWindowTemplate
     private static readonly Color CrossFace = new(0.55f, 0.42f, 0.36f);
     private static readonly Color BuyFace = new(0.25f, 0.62f, 0.3f);
     private static readonly Color TimerInk = new(0.75f, 0.3f, 0.22f);
+    private static readonly Color Decoration = new(1f, 0.93f, 0.75f);
 
     public static ObjectTemplate Create(InterstitialData offer) => new(offer.id + "Window", () => Build(offer));
 
@@ -44,16 +51,19 @@ public static class OfferWindowTemplate
             s.MatchWidthOrHeight = 0.5f;
         });
         root.AddComponent<OfferBlockPlayerInput>();
+        root.AddComponent<LockEscape>();
+        root.AddComponent<ShowCursorOnEnable>();
         var shade = UiBuild.FullScreen(canvas, "Shade", Shade);
         var card = UiBuild.Panel(shade, "Card", Middle, CardSize, Vector2.Zero, Card, SpriteShapes.RoundedPanel(28));
-        UiBuild.Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(CardSize.X, 130), new Vector2(0, -65), Ribbon, SpriteShapes.RoundedPanel(28));
+        var ribbon = UiBuild.Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(CardSize.X, 130), new Vector2(0, -65), Ribbon, SpriteShapes.RoundedPanel(28));
+        Decorations(ribbon);
         string key = "offer_" + offer.id.ToLowerInvariant();
         UiBuild.Text(card, "Title", new Vector2(0.5f, 1f), new Vector2(900, 110), new Vector2(0, -65), Localizator.GetString(key + "_title"), 60, Color.White, bold: true);
         var line = UiBuild.Text(card, "Line", new Vector2(0.5f, 1f), new Vector2(960, 90), new Vector2(0, -230), Localizator.GetString(key + "_line"), 34, Ink);
         line.Wrap = TextWrap.Wrap;
 
         int seconds = OfferCatalogue.CountdownSeconds(offer.id);
-        if (seconds > 0) Countdown(card, seconds);
+        if (seconds > 0) Countdown(card, seconds, offer.id == OfferCatalogue.CatClub ? ClubTimerFormat : null);
 
         var buy = UiBuild.Add<Button>(card, BuyButtonName, new Vector2(0.5f, 0f), new Vector2(560, 100), new Vector2(0, 95));
         var buyFace = buy.SceneObject.AddComponent<Image>();
@@ -66,7 +76,7 @@ public static class OfferWindowTemplate
 
         switch (OfferCatalogue.KindOf(offer.id))
         {
-            case OfferKind.Sale: OfferBlocks.Sale(card, buy, offer.id == OfferCatalogue.StartOffer); break;
+            case OfferKind.Sale: OfferBlocks.Sale(card, buy, interactive: offer.id == OfferCatalogue.StartOffer); break;
             case OfferKind.Club: OfferBlocks.Club(card, buy); break;
             default: OfferBlocks.Single(card, buy, OfferBlocks.Item(StoreCatalogue.NoAds)); break;
         }
@@ -74,14 +84,35 @@ public static class OfferWindowTemplate
         return root;
     }
 
-    private static void Countdown(Image card, int seconds)
+    // In its own format when one is given, else as the kit's "1:59:59".
+    private static void Countdown(Image card, int seconds, string? format)
     {
-        var clock = UiBuild.Text(card, "Countdown", new Vector2(0.5f, 1f), new Vector2(500, 56), new Vector2(0, -165), "", 40, TimerInk, bold: true);
+        var clock = UiBuild.Text(card, CountdownName, new Vector2(0.5f, 1f), new Vector2(500, 56), new Vector2(0, -165), "", 40, TimerInk, bold: true);
         var timer = clock.SceneObject.AddComponent<VantorDev.OfferTemplates.Timer>(t => t.startValue = seconds);
-        clock.SceneObject.AddComponent<VantorDev.OfferTemplates.TimerView>(v =>
+        if (format is null)
+            clock.SceneObject.AddComponent<VantorDev.OfferTemplates.TimerView>(v => { v.timer = timer; v.view = clock; });
+        else
+            clock.SceneObject.AddComponent<FormatedTimerView>(v => { v.timer = timer; v.view = clock; v.format = format; });
+    }
+
+    // A fish, a paw or a star at the ribbon's left end, drawn again each time the window opens.
+    private static void Decorations(Image ribbon)
+    {
+        var place = SceneObject.Create(DecorationsName, ribbon.Transform).AddComponent<UiRect>();
+        place.Place(new Vector2(0f, 0.5f), new Vector2(96, 96), new Vector2(90, 0));
+        var pictures = new List<SceneObject?>();
+        foreach (var sprite in new[] { SpriteShapes.Fish, SpriteShapes.Paw, SpriteShapes.Star })
         {
-            v.timer = timer;
-            v.view = clock;
+            var picture = UiBuild.Add<Image>(place, sprite.Name, Middle, new Vector2(96, 96), Vector2.Zero);
+            picture.Sprite = sprite;
+            picture.Color = Decoration;
+            picture.RaycastTarget = false;
+            pictures.Add(picture.SceneObject);
+        }
+        place.SceneObject.AddComponent<RandomEnabler>(r =>
+        {
+            r.gameObjects = pictures;
+            r.activeOnEnable = true;
         });
     }
 

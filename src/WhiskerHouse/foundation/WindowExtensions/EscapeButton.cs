@@ -5,7 +5,7 @@ using RoroZiz.UserInterfaceManager;
 
 /// <summary>
 /// The Escape key of a window: while enabled, Escape closes its window when that window has the focus, and
-/// runs its event.
+/// runs its event; an offer window over it holds the key.
 /// </summary>
 public class EscapeButton : Behaviour
 {
@@ -22,7 +22,7 @@ public class EscapeButton : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!LegacyInput.KeyDown(Key.Escape)) return;
+        if (RoroZiz.InterstitialManager.LockEscape.isShowingCrossPromo || !LegacyInput.KeyDown(Key.Escape)) return;
         if (window is null || window.IsDestroyed || !window.Focus) return;
         window.Focus = false;
         window.OnClose();

@@ -2,7 +2,7 @@ using Hearth;
 
 namespace RoroZiz.InterstitialManager;
 
-/// <summary>Says that a cross-promotion screen is up while it is enabled.</summary>
+/// <summary>Says that a cross-promotion screen (an offer window) is up while it is enabled; the menu's and the windows' Escape wait meanwhile.</summary>
 public class LockEscape : Behaviour
 {
     public static bool isShowingCrossPromo;

@@ -19,10 +19,12 @@ public class BaseInterstitialHandler : AbstractMonetizationClick
                 Notification.ShowNotification(NotificationType.NoInternet);
                 return;
             }
+            Hearth.Log.Info($"Monetization click '{SceneObject.Name}': buys '{toBuy?.id}'.");
             toBuy?.Buy();
             onBuy?.Invoke();
             return;
         }
+        Hearth.Log.Info($"Monetization click '{SceneObject.Name}': opens the offer window '{window?.id}'.");
         onWindowOpen?.Invoke();
         window?.ActivateInterstitialWindow(true);
     }

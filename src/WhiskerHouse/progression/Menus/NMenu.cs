@@ -185,7 +185,8 @@ public class NMenu : Behaviour
 
     protected override void OnUpdate()
     {
-        if (hidden || !UseKeyboardEvents || !LegacyInput.KeyDown(Key.Escape)) return;
+        // An offer over the menu holds Escape: it would otherwise quit the game or close the panel under it.
+        if (hidden || !UseKeyboardEvents || RoroZiz.InterstitialManager.LockEscape.isShowingCrossPromo || !LegacyInput.KeyDown(Key.Escape)) return;
         switch (st)
         {
             case NMenuState.Normal:

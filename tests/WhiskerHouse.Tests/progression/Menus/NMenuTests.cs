@@ -121,6 +121,27 @@ public sealed class NMenuTests : EngineTest
     }
 
     [Fact]
+    public void Escape_neither_quits_nor_leaves_a_panel_while_an_offer_window_holds_it()
+    {
+        NMenu.InitComplete = true;
+        Localizator.Init();
+        Build();
+        Step();
+        var offer = new SceneObject("Offer").AddComponent<RoroZiz.InterstitialManager.LockEscape>();
+        Step();
+
+        Escape();
+        Assert.False(Engine.Application.QuitRequested);
+        menu.state = NMenu.NMenuState.Settings;
+        Escape();
+        Assert.Equal(NMenu.NMenuState.Settings, menu.state);
+
+        offer.SceneObject.SetActive(false);
+        Escape();
+        Assert.Equal(NMenu.NMenuState.Normal, menu.state);
+    }
+
+    [Fact]
     public void Settings_shows_its_panel_the_back_button_and_the_pair_buttons_that_match_the_settings()
     {
         NMenu.InitComplete = true;
