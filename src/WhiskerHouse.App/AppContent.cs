@@ -28,7 +28,12 @@ internal static class AppContent
         if (options.Scene == Samples.AbilitiesSampleScene.SceneName) engine.Scenes.Register(new Samples.AbilitiesSampleScene());
         if (options.Scene == Samples.RadarSampleScene.SceneName) engine.Scenes.Register(new Samples.RadarSampleScene());
         if (options.Scene == Samples.LegacySampleScene.SceneName) engine.Scenes.Register(new Samples.LegacySampleScene());
-        if (options.Scene == Samples.OffersSampleScene.SceneName) engine.Scenes.Register(new Samples.OffersSampleScene());
+        // The offers sample leads to the offer scene, and the offer scene back to the sample.
+        if (options.Scene is Samples.OffersSampleScene.SceneName or Samples.OfferOnlyScene.SceneName)
+        {
+            engine.Scenes.Register(new Samples.OffersSampleScene());
+            engine.Scenes.Register(new Samples.OfferOnlyScene());
+        }
         if (options.Scene == Samples.ConfigViewsSampleScene.SceneName)
         {
             Samples.ConfigViewsSampleScene.RegisterItems(engine.Resources);

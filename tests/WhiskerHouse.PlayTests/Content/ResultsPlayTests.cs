@@ -3,7 +3,8 @@ namespace WhiskerHouse.PlayTests.Content;
 /// <summary>
 /// The result window in the real house: First_Catch handed in at Murka pays 30 coins once and shows "+30"; Continue
 /// closes it and moves Murka on to Kitchen_Raid. And the location select: the cottage locked on a fresh start, its
-/// message fading, and playable once the first house is done.
+/// message fading, and playable once the first house is done. Continue asks for an offer, whose close over the play
+/// hides the cursor again.
 /// </summary>
 public sealed class ResultsPlayTests
 {
@@ -35,6 +36,26 @@ public sealed class ResultsPlayTests
         static bool Green(int r, int g, int b) => g > 130 && r < 110 && b < 110;
         Assert.True(Pixels.CountColour(PngImage.Load(work.File("result.png")), 400, 230, 700, 330, Green) > 600, "No green reward on the result card.");
         Assert.True(Pixels.CountColour(PngImage.Load(work.File("continued.png")), 400, 230, 700, 330, Green) < 100, "The result card is still up.");
+    }
+
+    [WindowFact]
+    public void Continue_brings_the_runs_start_offer_over_the_play_and_closing_it_hides_the_cursor_again()
+    {
+        using var work = new WorkFolder();
+        var run = HouseScript.Run(work, "result-offer", FirstCatchHandedIn + $$"""
+            , {"set": "<Mouse>/position", "value": [640, 487]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+            {"waitSeconds": 1}, {{HouseScript.Shot(work, "offer.png")}},
+            {"set": "<Mouse>/position", "value": [966, 170]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 2},
+            {"waitLog": "the cursor is hidden and locked again", "seconds": 10}, {"waitSeconds": 0.3}, {{HouseScript.Shot(work, "closed.png")}}, {"quit": 0}
+            """);
+
+        Assert.Contains("ResultWindow: continue.", run.Log);
+        Assert.Contains("Offers: offer 'StartOffer' opens its window 'start_offer'.", run.Log);
+        Assert.Contains("Offers: 'start_offer' closed over 'GamePlayWindow'; the cursor is hidden and locked again.", run.Log);
+        static bool Ribbon(int r, int g, int b) => r > 180 && g < 120 && b < 110;
+        // The offer's card over the play, then the house again.
+        Pixels.AssertAt(PngImage.Load(work.File("offer.png")), 640, 150, "the start offer's red ribbon", Ribbon);
+        Pixels.AssertAt(PngImage.Load(work.File("closed.png")), 640, 150, "the house again, the offer gone", (r, g, b) => !Ribbon(r, g, b));
     }
 
     [WindowFact]

@@ -3,7 +3,8 @@ namespace WhiskerHouse.PlayTests.Monetization;
 /// <summary>
 /// The offers sample in the real game: the start offer opens first, its cross closes it and starts its cooldown,
 /// a request inside the cooldown is dropped and one after it opens the run's first cycle offer; the desktop ad
-/// plugin's bottom banner appears and its cross click reaches the game.
+/// plugin's bottom banner appears and its cross click reaches the game. The offer scene shows its one offer and goes
+/// back to the sample once that offer closes.
 /// </summary>
 public sealed class OffersSamplePlayTests
 {
@@ -12,6 +13,31 @@ public sealed class OffersSamplePlayTests
     private const string BannerWithCross = "[987, 300]";
     private const string OfferCross = "[966, 197]";
     private const string BannerCross = "[1240, 683]";
+    private const string OfferScene = "[987, 650]";
+
+    [WindowFact]
+    public void The_offer_scene_shows_the_fish_sale_and_goes_back_to_the_sample_once_its_cross_closes_it()
+    {
+        using var work = new WorkFolder();
+        GameProcess.AnswerConsent(work.Path);
+        var sale = work.File("sale.png");
+        var back = work.File("back.png");
+        var script = work.File("offer-scene.json");
+        File.WriteAllText(script, $$"""
+            [ {"waitSeconds": 3}, {{Click(OfferScene)}}, {"waitScene": "offer-scene"}, {"waitSeconds": 1}, {"screenshot": "{{Escape(sale)}}"}, {"wait": 3},
+              {{Click(OfferCross)}}, {"waitScene": "offers-sample"}, {"waitSeconds": 1}, {"screenshot": "{{Escape(back)}}"}, {"wait": 3}, {"quit": 0} ]
+            """);
+
+        var run = GameProcess.RunWindowed(work.Path, "--scene", "offers-sample", "--input-script", script);
+        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        LogAssert.Clean(run);
+        var offer = PngImage.Load(sale);
+        Pixels.AssertAt(offer, 640, 175, "the sale's red ribbon", (r, g, b) => r > 180 && g < 120 && b < 110);
+        Pixels.AssertAt(offer, 640, 480, "the sale's cream card", (r, g, b) => r > 230 && g > 220 && b > 190);
+        var sample = PngImage.Load(back);
+        Pixels.AssertAt(sample, 640, 175, "the sample again, the sale gone", (r, g, b) => !(r > 180 && g < 120 && b < 110));
+        Assert.True(Pixels.Count(sample, 700, 130, 1270, 190, l => l > 200) > 300, "No sample buttons after the offer scene.");
+    }
 
     [WindowFact]
     public void The_start_offer_then_after_its_cooldown_the_first_cycle_offer_and_the_banner_with_its_cross()

@@ -172,4 +172,52 @@ public sealed class OfferWindowTests : UiEngineTest
         Assert.False(Named<Image>(window, OfferBlocks.GiftName).SceneObject.ActiveSelf);
         Assert.True(Named<Button>(window, OfferWindowTemplate.BuyButtonName).SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_offer_scene_opens_its_offer_with_every_game_key_off_and_leaves_for_the_sample_when_it_closes_or_at_once_offline(bool online)
+    {
+        var manager = StartOffers();
+        Engine.Application.ReachabilityOverride = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        Engine.Scenes.Register(new Samples.OffersSampleScene());
+        Engine.Scenes.Register(new Samples.OfferOnlyScene());
+        var controls = InputManager.Instance.GetInput<GameplayControls>();
+        controls.Enable();
+        bool left = false;
+        VantorDev.LoadSceneManager.LoadSceneController.onLoadStarted += () => left = true;
+
+        Engine.Scenes.LoadNow(Samples.OfferOnlyScene.SceneName);
+        Step(2);
+        Assert.Equal(!online, left);
+        if (!online) return;
+        Assert.True(manager.SceneObject.Transform.Find(OfferCatalogue.WindowId(OfferCatalogue.FishSale))!.SceneObject.ActiveSelf);
+        Assert.All(controls.asset.Maps, m => Assert.False(m.Enabled, m.Name + " is on under the offer scene"));
+
+        Close(OfferCatalogue.FishSale);
+        Step();
+        Assert.True(left);
+        Assert.Equal(Samples.OffersSampleScene.SceneName, VantorDev.LoadSceneManager.LoadSceneController.NextSceneLoad);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_offer_over_a_level_takes_the_cats_walk_and_camera_and_gives_back_only_what_the_cat_had(bool playing)
+    {
+        var manager = StartOffers();
+        var player = new SceneObject("PlayerInput").AddComponent<PlayerInputManager>();
+        Step();
+        player.EnablePlayerInput(playing);
+        var controls = InputManager.Instance.GetInput<GameplayControls>();
+
+        Open(manager, OfferCatalogue.FishSale);
+        Assert.False(controls.PlayerCamera.enabled);
+        Assert.False(controls.PlayerMove.enabled);
+
+        Close(OfferCatalogue.FishSale);
+        Step();
+        Assert.Equal(playing, controls.PlayerCamera.enabled);
+        Assert.Equal(playing, controls.PlayerMove.enabled);
+    }
 }

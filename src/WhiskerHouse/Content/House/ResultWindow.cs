@@ -10,7 +10,8 @@ namespace WhiskerHouse;
 /// <summary>
 /// The result window of a level: a card over the dimmed level. The win view shows "+N" (the reward just paid),
 /// the coin balance and Continue, and once the level is complete the line that every door is open now; the lose
-/// view shows "Time's up!" with Restart and Later. Positions are in the 1920x1080 reference canvas.
+/// view shows "Time's up!" with Restart and Later. Continue also asks for an offer, at once: a delayed request would
+/// die with the closing window. Positions are in the 1920x1080 reference canvas.
 /// </summary>
 internal static class ResultWindow
 {
@@ -20,6 +21,7 @@ internal static class ResultWindow
     public const string RewardName = "Reward";
     public const string DoorsOpenName = "DoorsOpen";
     public const float FadeSeconds = 0.15f;
+    public const string OfferMarkKey = "mission_done";
     private static readonly Vector2 CardSize = new(900, 560);
     private static readonly Color Dim = new(0.05f, 0.04f, 0.08f, 0.5f);
     private static readonly Color Card = new(1f, 0.96f, 0.87f);
@@ -47,6 +49,7 @@ internal static class ResultWindow
 
         var (win, continueButton, doorsOpen) = WinView(card, coins);
         var (lose, restartButton) = LoseView(card);
+        continueButton.SceneObject.AddComponent<RoroZiz.InterstitialManager.ButtonMark>(m => m.index = OffersObject.MarkIndex(OfferMarkKey));
 
         root.AddComponent<ResultWindowController>(w =>
         {

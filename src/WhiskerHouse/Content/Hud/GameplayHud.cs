@@ -76,6 +76,8 @@ internal static class GameplayHud
             w.dressRoomAsset = dressRoom;
             w.missionPanelView = panel;
         });
+        // An offer shows the cursor; closing it over the play hides it again for the camera.
+        root.AddComponent<RoroZiz.InterstitialManager.HideCursorOnOfferClose>(h => h.window = window);
         PauseButton(rect, window);
         if (controls is not null) ControlsButton(rect, window, controls);
         CoinFlight(rect, coinCount);

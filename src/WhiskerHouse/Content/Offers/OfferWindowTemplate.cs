@@ -13,7 +13,7 @@ namespace WhiskerHouse;
 /// its line, the offer's own block (a sale with its badge, old and new price, or the club's three terms, or one
 /// item's price), the buy button with the configured text, and either a close cross or a "No, thanks" line, as the
 /// configuration says, and one of three decorations on the ribbon, drawn at each opening. Closing starts the offer's
-/// cooldown; while the window is up it keeps the cat's keys and Escape, and shows the cursor.
+/// cooldown; while the window is up it keeps the cat's keys, walk and camera and Escape, and shows the cursor.
 /// </summary>
 public static class OfferWindowTemplate
 {
@@ -53,6 +53,7 @@ public static class OfferWindowTemplate
         root.AddComponent<OfferBlockPlayerInput>();
         root.AddComponent<LockEscape>();
         root.AddComponent<ShowCursorOnEnable>();
+        root.AddComponent<OfferHoldsPlayer>();
         var shade = UiBuild.FullScreen(canvas, "Shade", Shade);
         var card = UiBuild.Panel(shade, "Card", Middle, CardSize, Vector2.Zero, Card, SpriteShapes.RoundedPanel(28));
         var ribbon = UiBuild.Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(CardSize.X, 130), new Vector2(0, -65), Ribbon, SpriteShapes.RoundedPanel(28));

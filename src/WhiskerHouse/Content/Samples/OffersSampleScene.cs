@@ -12,7 +12,8 @@ namespace WhiskerHouse.Samples;
 /// <summary>
 /// Developer scene "offers-sample": the run's offers as the "offers" configuration chose them, a button that asks
 /// for an offer as a mark does (start offer first, then the cycle, each outside the cooldown), the cycle's reset,
-/// and the ad plugin's bottom banner with and without its cross, plus its test video.
+/// and the ad plugin's bottom banner with and without its cross, plus its test video, the sample reward and the way to
+/// the scene that exists to show an offer.
 /// </summary>
 public sealed class OffersSampleScene : SceneRecipe
 {
@@ -49,6 +50,7 @@ public sealed class OffersSampleScene : SceneRecipe
         Button(canvas, 4, "offers_sample_hide_banner", StoreUi.Stop, Manager.DismissStandardBanner);
         Button(canvas, 5, "offers_sample_video", StoreUi.Neutral, PlayVideo);
         SampleReward(canvas);
+        Button(canvas, 7, "offers_sample_offer_scene", StoreUi.Neutral, () => VantorDev.LoadSceneManager.LoadSceneController.LoadLevel(OfferOnlyScene.SceneName));
     }
 
     private static void Button(Canvas canvas, int row, string key, Color face, Action click)

@@ -23,5 +23,6 @@ public class HideCursorOnOfferClose : Behaviour
         var mouse = InputSystem.Require().Mouse;
         mouse.CursorVisible = false;
         mouse.CursorLock = CursorLock.Locked;
+        Log.Info($"Offers: '{offer?.id}' closed over '{window.IdWindow}'; the cursor is hidden and locked again.");
     }
 }
