@@ -43,12 +43,13 @@ public sealed class ResultsPlayTests
     {
         using var work = new WorkFolder();
         var run = HouseScript.Run(work, "result-offer", FirstCatchHandedIn + $$"""
-            , {"set": "<Mouse>/position", "value": [640, 487]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
+            , {"waitSeconds": 1.5}, {"set": "<Mouse>/position", "value": [640, 487]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
             {"waitSeconds": 1}, {{HouseScript.Shot(work, "offer.png")}},
             {"set": "<Mouse>/position", "value": [966, 170]}, {"wait": 3}, {"tap": "<Mouse>/leftButton", "frames": 2},
             {"waitLog": "the cursor is hidden and locked again", "seconds": 10}, {"waitSeconds": 0.3}, {{HouseScript.Shot(work, "closed.png")}}, {"quit": 0}
             """);
 
+        Assert.Contains("mission 'First_Catch' handed in", run.Log);
         Assert.Contains("ResultWindow: continue.", run.Log);
         Assert.Contains("Offers: offer 'StartOffer' opens its window 'start_offer'.", run.Log);
         Assert.Contains("Offers: 'start_offer' closed over 'GamePlayWindow'; the cursor is hidden and locked again.", run.Log);

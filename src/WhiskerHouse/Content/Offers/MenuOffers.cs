@@ -25,7 +25,7 @@ internal static class MenuOffers
 
     public static void AddTo(Button play, SceneObject shopPanel, Canvas canvas)
     {
-        OfferClick(canvas);
+        OfferClick(canvas, play.SceneObject);
         // The menu itself shows no banner; the shop's banner gives this state back when the shop closes.
         new SceneObject("MenuBanner").AddComponent<BottomBannerManager>(b => b.bottomBannerOnEnable = BottomBannerOnEnable.Hide);
         // The shop opens later; enabled now, its mark would ask as the menu loads.
@@ -42,8 +42,9 @@ internal static class MenuOffers
             c.interstitialWindow = InterstitialPlace.Resolve(BannerCrossPlace, OffersObject.Window(OfferCatalogue.NoAds)));
     }
 
-    // Under the daily bonus panel; hidden while an offer window is open (the controller would drop a second one).
-    private static void OfferClick(Canvas canvas)
+    // Under the daily bonus panel, with the menu's buttons (not over its panels); hidden while an offer window is open
+    // (the controller would drop a second one).
+    private static void OfferClick(Canvas canvas, SceneObject play)
     {
         var button = MenuWidgets.Button(canvas, OfferButtonName, new Vector2(1f, 0.5f), OfferButtonSize, new Vector2(-320, -290),
             MenuWidgets.ButtonGold, "[menu_offer]", Hearth.Input.Key.O);
@@ -53,6 +54,10 @@ internal static class MenuOffers
             c.defaultWindow = OffersObject.Window(OfferCatalogue.FishSale);
             c.itemDefault = OfferBlocks.Item(StoreCatalogue.Vip1);
         });
-        new SceneObject("OfferClickShower").AddComponent<OfferButtonShower>(s => s.button = button.SceneObject);
+        new SceneObject("OfferClickShower").AddComponent<OfferButtonShower>(s =>
+        {
+            s.button = button.SceneObject;
+            s.onlyWith = play;
+        });
     }
 }
