@@ -35,7 +35,7 @@ public sealed class ConfigContentTests : EngineTest
         var container = FillFromPackage("en-US", editor: true);
 
         var items = Items(container).ToList();
-        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 9, items.Count);
+        Assert.Equal(ConfigContent.AccessoryPrices.Length + ConfigContent.AccessoryUnlocks.Length + 10, items.Count);
         Assert.All(items, i => Assert.True(i.IsInited && !i.ParsingFailure, i.idConfig + " did not fill from the packaged default"));
         Assert.Equal(items.Count, items.Select(i => i.idConfig).Distinct(StringComparer.Ordinal).Count());
         Assert.All(items, i => Assert.DoesNotContain(i.idConfig, c => char.IsControl(c)));
