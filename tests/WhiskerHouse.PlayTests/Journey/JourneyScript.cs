@@ -13,6 +13,8 @@ public sealed class JourneyScript
     public const int TakeX = 640, TakeY = 500;
     public const int ContinueX = 640, ContinueY = 487;
     public const int OfferCrossX = 966, OfferCrossY = 170;
+    /// <summary>"No, thanks", which an offer without its cross (the cat club) shows under its buy button.</summary>
+    public const int OfferNoThanksX = 640, OfferNoThanksY = 579;
 
     private readonly List<string> steps = new();
     private readonly string shots;
@@ -93,8 +95,18 @@ public sealed class JourneyScript
     {
         WalkTo(npc);
         Wait(0.8).Shot(shot);
-        return Click(ContinueX, ContinueY).Wait(0.5);
+        return Click(ContinueX, ContinueY).Wait(0.5).CloseHandInOffer();
     }
+
+    /// <summary>Continue asks for an offer: closes one that came, by its cross or, where the cross is off, "No, thanks".</summary>
+    public JourneyScript CloseHandInOffer() =>
+        Raw(string.Create(CultureInfo.InvariantCulture, $$"""
+            {"when": "opens its window", "seconds": 1, "then": [
+              {"waitSeconds": 0.8}, {"log": "an offer opened"}, {"set": "<Mouse>/position", "value": [{{OfferCrossX}}, {{OfferCrossY}}]}, {"wait": 3},
+              {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5},
+              {"set": "<Mouse>/position", "value": [{{OfferNoThanksX}}, {{OfferNoThanksY}}]}, {"wait": 3},
+              {"tap": "<Mouse>/leftButton", "frames": 3}, {"waitSeconds": 0.5}]}
+            """));
 
     /// <summary>A spot in the first house's hall by the front door, where the level starts the cat.</summary>
     public const float HallX = 3.15f, HallZ = 5.9f;
