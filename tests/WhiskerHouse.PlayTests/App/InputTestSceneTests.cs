@@ -9,11 +9,19 @@ public sealed class InputTestSceneTests
         using var work = new WorkFolder();
         GameProcess.AnswerConsent(work.Path);
         string log = work.File("game.log");
+        // Space stays down until the game has logged the press and up until it has logged the release, so a slow
+        // frame cannot fall between the two; the game's own script waits for the release, then shoots and quits.
         string driver =
-            $"for i in $(seq 200); do grep -q \"Scene 'input-test' loaded\" '{log}' 2>/dev/null && break; sleep 0.1; done; sleep 1; " +
-            "xdotool keydown space; sleep 0.15; xdotool keyup space; sleep 0.3";
+            $"for i in $(seq 600); do grep -q \"Scene 'input-test' loaded\" '{log}' 2>/dev/null && break; sleep 0.1; done; sleep 0.5; " +
+            $"xdotool keydown space; for i in $(seq 600); do grep -q 'Jump Started by <Keyboard>/space' '{log}' && break; sleep 0.1; done; " +
+            $"xdotool keyup space; for i in $(seq 600); do grep -q 'Jump Canceled by <Keyboard>/space' '{log}' && break; sleep 0.1; done";
         var shot = work.File("input-test.png");
-        var run = GameProcess.RunWindowedWithDriver(work.Path, driver, "--scene", "input-test", "--frames", "360", "--screenshot", shot);
+        var script = work.File("input-test.json");
+        File.WriteAllText(script, $$"""
+            [{"waitLog": "Jump Canceled by <Keyboard>/space", "seconds": 60}, {"waitSeconds": 0.3},
+             {"screenshot": "{{shot.Replace("\\", "/")}}"}, {"wait": 3}, {"quit": 0}]
+            """);
+        var run = GameProcess.RunWindowedWithDriver(work.Path, driver, "--scene", "input-test", "--input-script", script);
 
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);

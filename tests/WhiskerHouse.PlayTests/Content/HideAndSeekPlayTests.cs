@@ -8,19 +8,18 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class HideAndSeekPlayTests
 {
-    // Out of the hall door into Barsik's ring on the porch; after Take, back in along the hall, through the bedroom
-    // door and up to the wardrobe, where the glasses lie.
+    // Into Barsik's ring on the porch, walking until his briefing opens; after Take, back into the house and up to
+    // the glasses by the wardrobe, where the game says the cat is near enough to take them. The walks end on reaching
+    // their targets, so a slow machine only makes the run longer.
     private static string Steps(WorkFolder work) => $$"""
-        {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.85}, {"release": "<Keyboard>/a"}, {"wait": 5},
-        {"press": "<Keyboard>/s"}, {"waitSeconds": 1.0}, {"release": "<Keyboard>/s"}, {"wait": 5},
-        {"press": "<Keyboard>/d"}, {"waitSeconds": 0.25}, {"release": "<Keyboard>/d"}, {"waitSeconds": 0.5},
+        {"waitScene": "House"}, {"wait": 20}, {"walkTo": "Npc2", "within": 0.3, "seconds": 60},
+        {"waitLog": "the briefing of 'Lost_Things' opens", "seconds": 30}, {"waitSeconds": 0.5},
         {"set": "<Mouse>/position", "value": [640, 500]}, {"wait": 2}, {"tap": "<Mouse>/leftButton", "frames": 2},
-        {"waitSeconds": 2.5}, {{HouseScript.Shot(work, "taken.png")}},
-        {"press": "<Keyboard>/a"}, {"waitSeconds": 0.3}, {"release": "<Keyboard>/a"},
-        {"press": "<Keyboard>/w"}, {"waitSeconds": 2.4}, {"release": "<Keyboard>/w"},
-        {"press": "<Keyboard>/a"}, {"waitSeconds": 0.5}, {"release": "<Keyboard>/a"},
-        {"press": "<Keyboard>/w"}, {"waitSeconds": 2.1}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.3},
-        {{HouseScript.Shot(work, "near.png")}}, {"wait": 3}, {"tap": "<Keyboard>/f"}, {"waitSeconds": 0.5},
+        {"waitLog": "mission 'Lost_Things' started", "seconds": 30}, {"waitSeconds": 2.5}, {{HouseScript.Shot(work, "taken.png")}},
+        {"walkTo": "Glasses", "within": 0.4, "seconds": 90},
+        {"waitSeconds": 0.3},
+        {{HouseScript.Shot(work, "near.png")}}, {"wait": 3}, {"tap": "<Keyboard>/f", "frames": 2},
+        {"waitSeconds": 0.5},
         {{HouseScript.Shot(work, "found.png")}}, {"wait": 3}, {"quit": 0}
         """;
 
@@ -36,6 +35,9 @@ public sealed class HideAndSeekPlayTests
 
         Assert.Contains("mission 'Lost_Things' started", run.Log);
         Assert.Contains("Hidden object 'Glasses' found.", run.Log);
+        int near = run.Log.IndexOf("The cat is near hidden object 'Glasses'", StringComparison.Ordinal);
+        Assert.True(near >= 0 && near < run.Log.IndexOf("Dress Started by <Keyboard>/f", StringComparison.Ordinal),
+            "The game did not say the glasses were in reach before f was pressed.");
         Assert.True(run.Log.IndexOf("Dress Started by <Keyboard>/f", StringComparison.Ordinal) < run.Log.IndexOf("'Glasses' found", StringComparison.Ordinal),
             "The glasses were found before f was pressed.");
 

@@ -56,7 +56,10 @@ public class HideAndSeekTrigger : CollectItem, IHideAndSeek
     private void Approach(SceneObject other)
     {
         if (!IsListed()) return;
+        bool wasNear = playerCat is not null;
         playerCat = other.GetComponent<PlayerCatMovement>();
+        // Said once per approach: the take key works from here on.
+        if (playerCat is not null && !wasNear && itemID is not null) Log.Info($"The cat is near hidden object '{itemID.Id}'; it can be taken.");
         near.Raise(playerCat is not null);
     }
 
