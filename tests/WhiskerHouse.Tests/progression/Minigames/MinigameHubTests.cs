@@ -146,4 +146,14 @@ public sealed class MinigameHubTests : OutsideSceneTest
         Host.RunFor(0.35);
         Assert.True(Vector3.Distance(new Vector3(Cat.Position.X, 0f, Cat.Position.Z), new Vector3(OutsideLevel.RespawnAfterWater.X, 0f, OutsideLevel.RespawnAfterWater.Z)) < 0.5f);
     }
+
+    [Fact]
+    public void The_banner_the_menus_leave_wanted_is_kept_off_the_yard()
+    {
+        // What leaving the menus gives back is the banner's start state, wanted; over the yard it covered Start and Back.
+        RoroZiz.InterstitialManager.BottomBannerManager.currentActivity = true;
+        Engine.Scenes.LoadNow(OutsideLevel.SceneName);
+        Step(3);
+        Assert.False(RoroZiz.InterstitialManager.BottomBannerManager.currentActivity);
+    }
 }
