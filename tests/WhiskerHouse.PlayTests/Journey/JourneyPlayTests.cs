@@ -112,28 +112,28 @@ public sealed class JourneyPlayTests
     private static void CheckFirstHouse(AppRun run, JourneyScript script, WorkFolder work)
     {
         string log = run.Log;
-        Assert.Contains("[VantorGDPR stand-in] sends policyAccepted(base)", Section(log, "loading") + Section(log, "menu"));
+        Assert.Contains("[VantorGDPR stand-in] sends policyAccepted(base)", JourneyLog.Section(log, "loading") + JourneyLog.Section(log, "menu"));
         Assert.Contains("notification permission Authorized", log);
-        Assert.Contains("Music track 'music_menu", Section(log, "loading") + Section(log, "menu"));
+        Assert.Contains("Music track 'music_menu", JourneyLog.Section(log, "loading") + JourneyLog.Section(log, "menu"));
         Assert.Equal(1, LogAssert.Count(log, "Daily bonus fishes: +50 granted"));
-        var shop = Section(log, "shop");
+        var shop = JourneyLog.Section(log, "shop");
         Assert.Contains("offer 'StartOffer' opens its window 'start_offer'", shop);
         Assert.Contains("[VantorTibPurchase stand-in] sends viewDidPresent()", shop);
         Assert.Equal(1, LogAssert.Count(log, "of fish_pack_small granted (30 fishes)"));
-        Assert.Contains("Energy: one attempt spent, 4 left.", Section(log, "locations"));
-        var firstCatch = Section(log, "first catch");
+        Assert.Contains("Energy: one attempt spent, 4 left.", JourneyLog.Section(log, "locations"));
+        var firstCatch = JourneyLog.Section(log, "first catch");
         Assert.Contains("mission 'First_Catch' started", firstCatch);
         Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'First_Catch' of 'murka' paid 30."));
         Assert.Contains("ResultWindow: the mission is won.", firstCatch);
-        var slippers = Section(log, "slippers");
+        var slippers = JourneyLog.Section(log, "slippers");
         Assert.Equal(2, LogAssert.Count(slippers, "': peed on."));
         Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Owners_Slippers' of 'barsik' paid 40."));
-        Assert.Contains("mission 'Garden_Fish' started", Section(log, "garden fish"));
+        Assert.Contains("mission 'Garden_Fish' started", JourneyLog.Section(log, "garden fish"));
         Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Garden_Fish' of 'barsik' paid 40."));
-        var pause = Section(log, "pause");
+        var pause = JourneyLog.Section(log, "pause");
         int russian = pause.IndexOf("вручную на Russian", StringComparison.Ordinal);
         Assert.True(russian >= 0 && pause.IndexOf("вручную на English", russian, StringComparison.Ordinal) > russian, "The pause's settings did not switch to Russian and back.");
-        Assert.Contains("Scene 'Menu' loaded", Section(log, "to the menu"));
+        Assert.Contains("Scene 'Menu' loaded", JourneyLog.Section(log, "to the menu"));
         Assert.DoesNotContain("still running after Quit", log);
 
         Assert.Equal(110, SavedPreferences.Int(work.Path, "coins"));
@@ -163,14 +163,14 @@ public sealed class JourneyPlayTests
         // A second start on the same folder asks nothing again and finds what the first one earned.
         Assert.DoesNotContain("policyShown", log);
         Assert.DoesNotContain("[Push stand-in] notification permission", log);
-        Assert.Contains("Scene 'Menu' loaded", Section(log, "second start") + log[..log.IndexOf(JourneyScript.Marker("second start"), StringComparison.Ordinal)]);
-        Assert.Contains("wears the hat 'PartyHat'", Section(log, "yard"));
-        Assert.Contains("Energy: one attempt spent, 3 left.", Section(log, "yard"));
-        Assert.Contains("outside: the yard is ready.", Section(log, "yard"));
+        Assert.Contains("Scene 'Menu' loaded", JourneyLog.Section(log, "second start") + log[..log.IndexOf(JourneyScript.Marker("second start"), StringComparison.Ordinal)]);
+        Assert.Contains("wears the hat 'PartyHat'", JourneyLog.Section(log, "yard"));
+        Assert.Contains("Energy: one attempt spent, 3 left.", JourneyLog.Section(log, "yard"));
+        Assert.Contains("outside: the yard is ready.", JourneyLog.Section(log, "yard"));
         int fish = 95 - 40;
-        fish = CheckBid(Section(log, "cat fight"), "Cat battle", fish);
-        fish = CheckBid(Section(log, "mouse race"), "Mouse racing", fish);
-        fish = CheckBid(Section(log, "thimbles"), "Nasperstki", fish);
+        fish = CheckBid(JourneyLog.Section(log, "cat fight"), "Cat battle", fish);
+        fish = CheckBid(JourneyLog.Section(log, "mouse race"), "Mouse racing", fish);
+        fish = CheckBid(JourneyLog.Section(log, "thimbles"), "Nasperstki", fish);
         Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
         Assert.Equal(1, SavedPreferences.Int(work.Path, "[hat_party]"));
         foreach (var key in new[] { "coins", "fishes", "First_Catch_stars_count", "Owners_Slippers_stars_count", "Garden_Fish_stars_count", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
@@ -209,15 +209,6 @@ public sealed class JourneyPlayTests
         var count = System.Text.RegularExpressions.Regex.Match(record, "<energyingame_count>([^<]*)</energyingame_count>");
         Assert.True(count.Success, "No energy count stored: " + record);
         return float.Parse(count.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The log from a stage's marker to the next stage's.</summary>
-    private static string Section(string log, string stage)
-    {
-        int at = log.IndexOf(JourneyScript.Marker(stage), StringComparison.Ordinal);
-        Assert.True(at >= 0, $"The journey never reached the stage '{stage}'.");
-        int end = log.IndexOf("Input script: stage ", at + 1, StringComparison.Ordinal);
-        return end < 0 ? log[at..] : log[at..end];
     }
 
     private static AppRun Leg(GameCopy copy, WorkFolder work, string name, JourneyScript script)
