@@ -204,4 +204,25 @@ public sealed class PauseWindowTests : EngineTest
         Assert.NotNull(Ear);
         Assert.True(Button(pause, "MuteAll").ActiveSelf);
     }
+    /// <summary>Every mission a level's quest-giver gives: the two houses' and the yard's.</summary>
+    public static TheoryData<string> QuestMissionNames => new(HouseQuestMissions.Entries.Concat(House2Missions.Sonya).Concat(House2Missions.Tishka)
+        .Concat(OutsideQuests.Vaska).Select(e => e.Name));
+
+    [Theory]
+    [MemberData(nameof(QuestMissionNames))]
+    public void The_pause_names_the_running_mission_in_both_languages_as_its_briefing_does(string mission)
+    {
+        VantorDev.Localizator.Localizator.Init();
+        AllMissions.lastMission = new MissionsInLevels { Name = mission };
+        string header = "mission_" + mission.ToLowerInvariant() + "_header";
+
+        foreach (var language in new[] { SystemLanguage.Russian, SystemLanguage.English })
+        {
+            VantorDev.Localizator.Localizator.CurrentLanguage = language;
+            Escape();
+            var name = Pause!.SceneObject.GetComponentsInChildren<UiText>().Single(t => t.Name == "LevelName");
+            Assert.Equal(VantorDev.Localizator.Localizator.GetString(header, language), name.Text);
+            Escape();
+        }
+    }
 }
