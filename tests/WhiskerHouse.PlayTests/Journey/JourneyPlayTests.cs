@@ -1,4 +1,5 @@
 using WhiskerHouse.PlayTests.Config;
+using System.Text.RegularExpressions;
 using WhiskerHouse.Tests.Config;
 
 namespace WhiskerHouse.PlayTests.Journey;
@@ -37,21 +38,26 @@ public sealed class JourneyPlayTests
         var second = Leg(copy, work, "yard", yard);
         CheckYard(second, yard, work);
 
-        var again = new JourneyScript(shots, "3");
-        again.WaitScene("Menu").Stage("third start").Wait(1).Shot("menu")
-            .Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
-        var third = Leg(copy, work, "third", again);
-        Assert.DoesNotContain("policyShown", third.Log);
-        Assert.DoesNotContain("still running after Quit", third.Log);
+        var missions = Missions(shots);
+        var third = Leg(copy, work, "missions", missions);
+        CheckMissions(third, missions, work, first.Log + second.Log + third.Log);
+
+        var again = new JourneyScript(shots, "4");
+        again.WaitScene("Menu").Stage("last start").Wait(1).Shot("menu");
+        Quit(again, "quit");
+        var last = Leg(copy, work, "last", again);
+        Assert.DoesNotContain("policyShown", last.Log);
+        Assert.DoesNotContain("still running after Quit", last.Log);
         foreach (var (key, value) in Kept)
-            Assert.True(SavedPreferences.Int(work.Path, key) == value, $"'{key}' is {SavedPreferences.Int(work.Path, key)} after the third start, was {value}.");
+            Assert.True(SavedPreferences.Int(work.Path, key) == value, $"'{key}' is {SavedPreferences.Int(work.Path, key)} after the last start, was {value}.");
         Assert.Equal(KeptEnergy, SavedPreferences.Text(work.Path, "energy_in_game"));
+        Assert.Equal(KeptLastPlayed, SavedPreferences.Text(work.Path, LocationSelectInput.LastPlayedKey));
         Assert.True(Pixels.CountColour(PngImage.Load(again.ShotPath("menu")), 60, 170, 240, 215, (r, g, b) => g > 140 && g > r + 40 && g > b + 40) > 500,
-            "The third start does not show the menu.");
+            "The last start does not show the menu.");
     }
 
     private static readonly Dictionary<string, int> Kept = new();
-    private static string KeptEnergy = "";
+    private static string KeptEnergy = "", KeptLastPlayed = "";
 
     /// <summary>The first leg: the start, the menu's bonus and shop, the way into the first house and its first missions, the pause, the dress room, the menu's Quit.</summary>
     private static JourneyScript FirstHouse(string shots)
@@ -74,11 +80,19 @@ public sealed class JourneyPlayTests
         s.Stage("pause").Tap("escape").Shot("pause").Tap("s").Raw(LanguageSteps.ChooseRussian).Shot("settings-russian").Raw(LanguageSteps.ChooseEnglish)
             .Tap("escape").Tap("escape");
         s.Stage("dress room").WalkTo(HouseWardrobeX, HouseWardrobeZ).Tap("f").Wait(0.5).Shot("dress-room").Tap("space");
-        s.Stage("to the menu").Tap("escape").Tap("c").WaitScene("SwitchCat").CloseOfferIfShown(1).Tap("escape").Click(640, 333)
-            .WaitScene("Menu").CloseOfferIfShown(1).Shot("menu-again");
-        s.Stage("quit").Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
+        ToTheMenu(s, "to the menu");
+        Quit(s, "quit");
         return s;
     }
+
+    /// <summary>From a level: its pause, the cat select by the pause's "c", the cat select's Escape and the main menu's button.</summary>
+    private static void ToTheMenu(JourneyScript s, string stage) =>
+        s.Stage(stage).Tap("escape").Wait(0.5).Shot(stage.Replace(' ', '-') + "-pause").Tap("c").WaitScene("SwitchCat").CloseOfferIfShown(1)
+            .Tap("escape").Click(640, 333).WaitScene("Menu").CloseOfferIfShown(1).Shot(stage.Replace(' ', '-'));
+
+    /// <summary>The main menu's Quit; the line after it is logged only if the game did not end.</summary>
+    private static void Quit(JourneyScript s, string stage) =>
+        s.Stage(stage).Raw("""{"log": "quitting by the menu"}""").Click(156, 559).Wait(20).Raw("""{"log": "still running after Quit"}""");
 
     private const float HouseWardrobeX = 3.35f, HouseWardrobeZ = 7.3f;
 
@@ -87,7 +101,7 @@ public sealed class JourneyPlayTests
 
     /// <summary>
     /// The second leg, a second start on the same folder: the cat select's hat bought with the fish, the yard's card on
-    /// the location select, one bid in each mini-game, and the window closed in the yard.
+    /// the location select, one bid in each mini-game, and back to the menu by the yard's pause for the menu's Quit.
     /// </summary>
     private static JourneyScript Yard(string shots)
     {
@@ -104,9 +118,65 @@ public sealed class JourneyPlayTests
             .WaitSeen("Mouse racing ", 60).Wait(2).Shot("race-result").Click(YardRoad.ToYard).Wait(3);
         s.Stage("thimbles").WalkTo(ThimblesMatX, ThimblesMatZ).Wait(2.5).Shot("thimbles-bid").Click(YardRoad.BidStart).Wait(5)
             .Shot("shuffle").Wait(10).Click(YardRoad.MiddleCup).WaitSeen("Nasperstki ", 30).Wait(1).Shot("thimbles-result").Click(YardRoad.ToYard).Wait(3);
-        // The yard has no pause or way back yet: the player closes the window.
-        s.Stage("window closed").Raw("""{"quit": 0}""");
+        ToTheMenu(s, "yard to the menu");
+        Quit(s, "yard quit");
         return s;
+    }
+
+    /// <summary>
+    /// The third leg, a further start: into the first house again by Play, the cat select and the house's card (an
+    /// attempt spent), every quest-giver's remaining missions in order, the game-complete window once the last is
+    /// handed in, its way to the location select where the cottage's card now plays, the cottage, and the menu's Quit.
+    /// </summary>
+    internal static JourneyScript Missions(string shots)
+    {
+        var s = new JourneyScript(shots, "3");
+        IntoTheHouse(s);
+        foreach (var (play, _) in Chain) play(s);
+        if (HouseCompletes) Ending(s);
+        else
+        {
+            ToTheMenu(s, "house to the menu");
+            Quit(s, "missions quit");
+        }
+        return s;
+    }
+
+    /// <summary>
+    /// Each quest-giver's missions after the ones the first leg did, in the order each gives them, with the checks of
+    /// what each left in the log and the preferences.
+    /// </summary>
+    private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Chain =
+    [
+    ];
+
+    // The first leg's three and the chain: every mission of the house's three quest-givers.
+    private static bool HouseCompletes => 3 + Chain.Length == HouseQuestMissions.Entries.Count();
+
+    // The first house's card's Play and the cottage's, on the location select.
+    public const int HouseCardPlayX = 413, House2CardPlayX = 867, CardPlayY = 513;
+    // The game-complete window's "To the locations".
+    public const int ToLocationsX = 493, ToLocationsY = 487;
+
+    /// <summary>From the main menu into the first house by its card (Enter would play the yard, played last).</summary>
+    internal static void IntoTheHouse(JourneyScript s)
+    {
+        s.WaitScene("Menu").Stage("third start").Wait(1).Shot("menu");
+        s.Stage("into the house").Tap("enter").CloseOfferIfShown().WaitScene("SwitchCat").CloseOfferIfShown(1).Tap("enter");
+        s.WaitScene("SwitchLocation").Shot("locations").Click(HouseCardPlayX, CardPlayY).WaitScene("House").Wait(1);
+    }
+
+    /// <summary>
+    /// After the last hand-in's Continue: the game-complete window, its way to the location select, the cottage's
+    /// card, the cottage, and back to the menu by its pause for the Quit.
+    /// </summary>
+    internal static void Ending(JourneyScript s)
+    {
+        s.Stage("game complete").Wait(1.5).Shot("game-complete").Click(ToLocationsX, ToLocationsY)
+            .WaitScene("SwitchLocation").Wait(1).Shot("cottage-open");
+        s.Stage("cottage").Click(House2CardPlayX, CardPlayY).WaitScene(GameLocations.House2).Wait(2).Shot("cottage");
+        ToTheMenu(s, "cottage to the menu");
+        Quit(s, "missions quit");
     }
 
     private static void CheckFirstHouse(AppRun run, JourneyScript script, WorkFolder work)
@@ -157,6 +227,61 @@ public sealed class JourneyPlayTests
         Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("settings-russian")), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
     }
 
+    private static int FishAfterYard;
+
+    private static void CheckMissions(AppRun run, JourneyScript script, WorkFolder work, string allLegs)
+    {
+        string log = run.Log;
+        var into = JourneyLog.Section(log, "into the house");
+        Assert.Contains("Energy: one attempt spent, 2 left.", into);
+        Assert.Contains("Scene 'House' loaded", into);
+        foreach (var (_, check) in Chain) check(log, work.Path);
+
+        // Every mission paid once in the whole journey, and the coins are the sum of what was paid.
+        var paid = Regex.Matches(allLegs, @"ScoreIncrement: '(\w+)' of '\w+' paid (\d+)\.");
+        Assert.All(paid.GroupBy(m => m.Groups[1].Value), g => Assert.True(g.Count() == 1, $"'{g.Key}' was paid {g.Count()} times."));
+        Assert.Equal(3 + Chain.Length, paid.Count);
+        Assert.Equal(paid.Sum(m => Number(m.Groups[2])), SavedPreferences.Int(work.Path, "coins"));
+        foreach (Match m in paid)
+            Assert.InRange(SavedPreferences.Int(work.Path, m.Groups[1].Value + "_stars_count"), 1, 3);
+        // The fish: one for each taken, less what the dog took each time it caught the cat.
+        int fish = FishAfterYard + Regex.Matches(log, @"Fish '[^']*' taken\.").Count
+            - Regex.Matches(log, @"Dog: caught the cat, (\d+) fishes taken\.").Sum(m => Number(m.Groups[1]));
+        Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
+
+        if (HouseCompletes)
+        {
+            foreach (var giver in new[] { "murka", "barsik", "pushok" })
+                Assert.Equal(1, LogAssert.Count(log, $"RestartAllMissions: '{giver}' has done all its missions."));
+            Assert.Equal(1, LogAssert.Count(log, "RestartAllMissions: every quest-giver is done"));
+            // The cottage unlocked for good; the house's quest-givers start over, as the game sets them.
+            Assert.Equal(1, SavedPreferences.Int(work.Path, GameLocations.House2UnlockKey));
+            foreach (var npc in new[] { "Npc1", "Npc2", "Npc3" })
+                Assert.Equal(0, SavedPreferences.Int(work.Path, npc + "CurMissionHouse"));
+            Assert.Contains("Scene 'SwitchLocation' loaded", JourneyLog.Section(log, "game complete"));
+            var cottage = JourneyLog.Section(log, "cottage");
+            Assert.Contains("Energy: one attempt spent, 1 left.", cottage);
+            Assert.Contains("Scene 'House2' loaded", cottage);
+            Assert.Equal(GameLocations.House2, SavedPreferences.Text(work.Path, LocationSelectInput.LastPlayedKey));
+            Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("game-complete")), 400, 200, 880, 520, Paper) > 60000, "No game-complete card.");
+            Assert.Contains("Scene 'Menu' loaded", JourneyLog.Section(log, "cottage to the menu"));
+        }
+        else
+        {
+            Assert.Contains("Scene 'Menu' loaded", JourneyLog.Section(log, "house to the menu"));
+        }
+        Assert.DoesNotContain("still running after Quit", log);
+
+        foreach (var key in new[] { "coins", "fishes", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "Npc3CurMissionHouse", "murka", "barsik", "pushok",
+            GameLocations.House2UnlockKey, GameLocations.HouseCompletedKey, "Npc1CurMissionHouse2", "Npc2CurMissionHouse2", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
+            Kept[key] = SavedPreferences.Int(work.Path, key);
+        foreach (Match m in paid) Kept[m.Groups[1].Value + "_stars_count"] = SavedPreferences.Int(work.Path, m.Groups[1].Value + "_stars_count");
+        KeptEnergy = SavedPreferences.Text(work.Path, "energy_in_game");
+        KeptLastPlayed = SavedPreferences.Text(work.Path, LocationSelectInput.LastPlayedKey);
+    }
+
+    private static int Number(Group g) => int.Parse(g.Value, System.Globalization.CultureInfo.InvariantCulture);
+
     private static void CheckYard(AppRun run, JourneyScript shots, WorkFolder work)
     {
         string log = run.Log;
@@ -173,15 +298,18 @@ public sealed class JourneyPlayTests
         fish = CheckBid(JourneyLog.Section(log, "thimbles"), "Nasperstki", fish);
         Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
         Assert.Equal(1, SavedPreferences.Int(work.Path, "[hat_party]"));
-        foreach (var key in new[] { "coins", "fishes", "First_Catch_stars_count", "Owners_Slippers_stars_count", "Garden_Fish_stars_count", "Npc1CurMissionHouse", "Npc2CurMissionHouse", "[hat_party]", "CurrentHat", "Selected", "CatNumber" })
-            Kept[key] = SavedPreferences.Int(work.Path, key);
-        KeptEnergy = SavedPreferences.Text(work.Path, "energy_in_game");
         Assert.InRange(EnergyShare(work), 0.6f, 0.64f);
+        Assert.Contains("Scene 'SwitchCat' loaded", JourneyLog.Section(log, "yard to the menu"));
+        Assert.Contains("Scene 'Menu' loaded", JourneyLog.Section(log, "yard to the menu"));
+        Assert.DoesNotContain("still running after Quit", log);
+        // The yard's pause card.
+        Assert.True(Pixels.CountColour(PngImage.Load(shots.ShotPath("yard-to-the-menu-pause")), 400, 90, 880, 630, Paper) > 80000, "No pause card in the yard.");
         // The cat on the select wears the bought party hat's blue cone, and Play shows (everything shown is owned).
         var hat = PngImage.Load(shots.ShotPath("hat-bought"));
         Assert.True(Pixels.CountColour(hat, 500, 120, 640, 280, (r, g, b) => b > 170 && r < 110) > 500, "No party hat on the cat.");
         Assert.True(Pixels.CountColour(hat, 1040, 620, 1230, 675, (r, g, b) => r > 200 && g is > 110 and < 170 && b < 80) > 400, "No Play on the cat select.");
-        Assert.Equal(110, Kept["coins"]);
+        Assert.Equal(110, SavedPreferences.Int(work.Path, "coins"));
+        FishAfterYard = SavedPreferences.Int(work.Path, "fishes");
     }
 
     /// <summary>
