@@ -246,7 +246,7 @@ public sealed class JourneyPlayTests
             Assert.InRange(SavedPreferences.Int(work.Path, m.Groups[1].Value + "_stars_count"), 1, 3);
         // The fish: one for each taken, less what the dog took each time it caught the cat.
         int fish = FishAfterYard + Regex.Matches(log, @"Fish '[^']*' taken\.").Count
-            - Regex.Matches(log, @"Dog: caught the cat, (\d+) fishes taken\.").Sum(m => Number(m.Groups[1]));
+            - Regex.Matches(log, @"Dog: caught the cat, (\d+) fishes taken").Sum(m => Number(m.Groups[1]));
         Assert.Equal(fish, SavedPreferences.Int(work.Path, "fishes"));
 
         if (HouseCompletes)
