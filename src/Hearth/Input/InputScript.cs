@@ -23,6 +23,11 @@ namespace Hearth.Input;
 ///                                              (the object tagged "walker", "Player" by default) is within reach, the
 ///                                              object is gone, the game stands still (time scale 0), or the seconds
 ///                                              are over (then a warning and on)
+///     with "avoid": "Dog", "near": 2.9, "far": 6, "area": [x0, z0, x1, z1], "untilLog": "text": whenever the nearest
+///                                              object of the avoided name comes within "near", the walker runs from it
+///                                              (along the grid, inside the area if one is given) until it is "far"
+///                                              away, then heads for the target again; with "untilLog" the walker waits at
+///                                              the target and the walk ends only when a log line with the text comes
 /// {"when": "text", "seconds": 3, "then": [steps]}  run the steps only if a log line containing the text was written
 ///                                              since the script started or its last log step ended, or comes
 ///                                              within the seconds; else skip them (for windows that may or may not
@@ -107,7 +112,7 @@ public sealed class InputScript
         string? verb = null;
         foreach (var p in element.EnumerateObject())
         {
-            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then") continue;
+            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then" or "avoid" or "near" or "far" or "area" or "untilLog") continue;
             if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
             verb = p.Name;
         }
@@ -218,7 +223,7 @@ public sealed class InputScript
             walker = t.GetString()!;
         }
         var stick = element.TryGetProperty("stick", out var c) ? Control(c, system) : ControlAt("<Gamepad>/leftStick", system);
-        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker);
+        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker, Avoid: InputScriptAvoid.Read(element));
     }
 
     private static InputControl Control(JsonElement arg, InputSystem system)

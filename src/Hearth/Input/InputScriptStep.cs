@@ -13,4 +13,5 @@ internal readonly record struct InputScriptStep(
     bool Flag = false,
     Vector3 Point = default,
     float Within = 0f,
-    string Walker = "");
+    string Walker = "",
+    InputScriptAvoid? Avoid = null);

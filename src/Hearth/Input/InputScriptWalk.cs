@@ -6,7 +6,8 @@ namespace Hearth.Input;
 /// The "walkTo" step of an input script: holds a stick towards a target (the nearest active object of a name, or a
 /// point) as a player would, steering along the level's walkable grid and seen through the main camera, until the
 /// walker (the first active object with a tag) is within reach, the target is gone, the game stands still (a window
-/// that pauses it opened on the way, so the walker cannot move on), or the time runs out.
+/// that pauses it opened on the way, so the walker cannot move on), or the time runs out. A walk that keeps away
+/// from something runs from it whenever it comes near, and may wait at its target for a log line.
 /// </summary>
 internal sealed class InputScriptWalk
 {
@@ -17,10 +18,22 @@ internal sealed class InputScriptWalk
     // Within this distance the walk heads straight for the target.
     private const float FinalApproach = 1.2f;
 
+    // Running away: candidate points this far off all round the walker (and half as far, for edges and corners),
+    // the way found again this often.
+    private const float FleeStride = 2.5f;
+    private const int FleeDirections = 16;
+    private const double FleeReplanSeconds = 0.2;
+
     private readonly List<Vector3> corners = new();
+    private readonly List<Vector3> flight = new();
+    private readonly List<Vector3> scratch = new();
     private InputScriptStep step;
     private double until;
     private double replanAt;
+    private double fleeReplanAt;
+    private bool fleeing;
+    private volatile bool lineSeen;
+    private Action<LogEntry>? lineHandler;
 
     public bool Active { get; private set; }
 
@@ -30,13 +43,26 @@ internal sealed class InputScriptWalk
         until = now + walk.Seconds;
         replanAt = now;
         corners.Clear();
+        flight.Clear();
+        fleeing = false;
+        lineSeen = false;
+        if (WaitsForLine) Log.Written += lineHandler ??= OnLogWritten;
         Active = true;
     }
 
     public void Stop()
     {
         if (Active) Hold(Vector2.Zero);
+        if (lineHandler is not null) Log.Written -= lineHandler;
         Active = false;
+    }
+
+    private bool WaitsForLine => step.Avoid is { UntilLog.Length: > 0 };
+
+    // Lines may be written from other threads; the flag is read on the game loop.
+    private void OnLogWritten(LogEntry entry)
+    {
+        if (step.Avoid is { UntilLog: { Length: > 0 } text } && entry.Message.Contains(text, StringComparison.Ordinal)) lineSeen = true;
     }
 
     /// <summary>Steers for this frame; false once the walk is over (the stick let go).</summary>
@@ -51,13 +77,20 @@ internal sealed class InputScriptWalk
             return false;
         }
         var from = walker.Transform.Position;
+        if (lineSeen)
+        {
+            Log.Info($"Input script: a line with '{step.Avoid!.UntilLog}' came; the walk to {Describe()} ends.");
+            Stop();
+            return false;
+        }
         if (!TryTarget(engine, from, out var goal))
         {
             Log.Info($"Input script: '{step.Text}' is gone; the walk ends.");
             Stop();
             return false;
         }
-        if (Flat(goal - from).Length() <= step.Within)
+        bool reached = Flat(goal - from).Length() <= step.Within;
+        if (reached && !WaitsForLine)
         {
             Log.Info($"Input script: walked to {Describe()}.");
             Stop();
@@ -71,9 +104,16 @@ internal sealed class InputScriptWalk
         }
         if (now >= until)
         {
-            Log.Warning($"Input script: did not reach {Describe()} in {step.Seconds:0.#} s (still {Flat(goal - from).Length():0.0} away); the script goes on.");
+            if (WaitsForLine) Log.Warning($"Input script: no line with '{step.Avoid!.UntilLog}' came in {step.Seconds:0.#} s; the script goes on.");
+            else Log.Warning($"Input script: did not reach {Describe()} in {step.Seconds:0.#} s (still {Flat(goal - from).Length():0.0} away); the script goes on.");
             Stop();
             return false;
+        }
+        if (Flee(engine, from, now)) return true;
+        if (reached)
+        {
+            Hold(Vector2.Zero);
+            return true;
         }
         if (now >= replanAt || corners.Count == 0)
         {
@@ -93,6 +133,75 @@ internal sealed class InputScriptWalk
         return true;
     }
 
+    /// <summary>Runs from the avoided object while it is near (until it is far); false when there is nothing to run from.</summary>
+    private bool Flee(Engine engine, Vector3 from, double now)
+    {
+        if (step.Avoid is not { Name.Length: > 0 } avoid || !TryNearest(engine, avoid.Name, from, out var danger))
+        {
+            fleeing = false;
+            return false;
+        }
+        float d = Flat(danger - from).Length();
+        if (!fleeing && d <= avoid.Near)
+        {
+            fleeing = true;
+            fleeReplanAt = now;
+            Log.Info($"Input script: running from '{avoid.Name}' ({d:0.0} away).");
+        }
+        else if (fleeing && d >= avoid.Far)
+        {
+            fleeing = false;
+            corners.Clear();
+            Log.Info($"Input script: got {d:0.0} away from '{avoid.Name}'.");
+        }
+        if (!fleeing) return false;
+        while (flight.Count > 0 && Flat(flight[0] - from).Length() < CornerReach) flight.RemoveAt(0);
+        if (now >= fleeReplanAt || flight.Count == 0)
+        {
+            fleeReplanAt = now + FleeReplanSeconds;
+            PlanFlight(engine, from, danger, avoid);
+        }
+        Hold(StickFor(engine, Flat(flight[0] - from)));
+        return true;
+    }
+
+    // The walkable point a stride off, all round, that is farthest from the danger and reached by a short way.
+    private void PlanFlight(Engine engine, Vector3 from, Vector3 danger, InputScriptAvoid avoid)
+    {
+        flight.Clear();
+        var grid = NavigationSystem.For(engine).GetGrid();
+        float best = float.MinValue;
+        for (int k = 0; k < FleeDirections * 2; k++)
+        {
+            float a = k * MathF.Tau / FleeDirections;
+            float stride = k < FleeDirections ? FleeStride : FleeStride / 2f;
+            var p = from + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * stride;
+            if (!avoid.Inside(p)) continue;
+            scratch.Clear();
+            if (grid is null) scratch.Add(p);
+            else if (!grid.TryFindNearestPoint(p, 0.3f, out var q) || grid.FindPath(from, q, scratch) != NavPathStatus.Complete || scratch.Count == 0
+                || Length(from, scratch) > stride * 1.4f) continue;
+            float score = Flat(scratch[^1] - danger).Length();
+            if (score <= best) continue;
+            best = score;
+            flight.Clear();
+            flight.AddRange(scratch);
+        }
+        while (flight.Count > 1 && Flat(flight[0] - from).Length() < CornerReach) flight.RemoveAt(0);
+        if (flight.Count == 0) flight.Add(from + MathUtil.NormalizedOrZero(Flat(from - danger)) * FleeStride);
+    }
+
+    private static float Length(Vector3 from, List<Vector3> path)
+    {
+        float total = 0f;
+        foreach (var c in path)
+        {
+            total += Flat(c - from).Length();
+            from = c;
+        }
+        return total;
+    }
+
     private bool TryTarget(Engine engine, Vector3 from, out Vector3 goal)
     {
         if (step.Text.Length == 0)
@@ -100,10 +209,15 @@ internal sealed class InputScriptWalk
             goal = step.Point;
             return true;
         }
+        return TryNearest(engine, step.Text, from, out goal);
+    }
+
+    private static bool TryNearest(Engine engine, string name, Vector3 from, out Vector3 goal)
+    {
         goal = default;
         float best = float.MaxValue;
         bool found = false;
-        foreach (var o in engine.Scenes.FindObjects(step.Text))
+        foreach (var o in engine.Scenes.FindObjects(name))
         {
             float d = Flat(o.Transform.Position - from).LengthSquared();
             if (d >= best) continue;

@@ -127,8 +127,63 @@ public sealed class InputScriptWalkTests : PhysicsTest
         Assert.Contains(LogSink.Entries, e => e.Message.Contains("the game stands still", StringComparison.Ordinal));
     }
 
+    /// <summary>Runs straight at the walker, slower than it walks, while it is near; gives up when it is far.</summary>
+    private sealed class Chaser : Behaviour
+    {
+        public Transform? Prey { get; set; }
+
+        protected override void OnUpdate()
+        {
+            var to = Prey!.Position - Transform.Position;
+            to.Y = 0f;
+            if (to.Length() is > 0.05f and < 3.5f) Transform.Position += Vector3.Normalize(to) * 2f * Time.DeltaTime;
+        }
+    }
+
+    [Fact]
+    public void A_walk_that_avoids_a_chaser_runs_from_it_inside_its_area_waits_at_its_point_and_ends_on_the_line()
+    {
+        var walker = Level(0f);
+        var dog = new SceneObject("Dog");
+        dog.Transform.Position = new Vector3(2f, 0f, 5.5f);
+        dog.AddComponent<Chaser>(c => c.Prey = walker.Transform);
+        input.Play(InputScript.Parse("""
+            [ {"walkTo": [0, 4], "within": 0.3, "avoid": "Dog", "near": 1.5, "far": 4, "area": [-7.5, 1, 7.5, 7.5], "untilLog": "all done", "seconds": 60},
+              {"press": "<Keyboard>/space"} ]
+            """, input));
+
+        float closest = float.MaxValue;
+        bool leftArea = false;
+        for (int i = 0; i < 600; i++)
+        {
+            Step();
+            var w = walker.Transform.Position;
+            closest = MathF.Min(closest, Vector2.Distance(new(w.X, w.Z), new(dog.Transform.Position.X, dog.Transform.Position.Z)));
+            // The walker's body may stand a little past the edge where the flight turns.
+            leftArea |= w.X < -8f || w.X > 8f || w.Z < 0.5f || w.Z > 8f;
+        }
+        Assert.Contains(LogSink.Entries, e => e.Message.StartsWith("Input script: running from 'Dog'", StringComparison.Ordinal));
+        Assert.Contains(LogSink.Entries, e => e.Message.StartsWith("Input script: got ", StringComparison.Ordinal));
+        Assert.True(closest > 0.8f, $"The chaser got within {closest:0.00} of the walker.");
+        Assert.False(leftArea, "The walker ran out of its area.");
+        Assert.False(input.Keyboard.IsDown(Key.Space), "The walk ended before its line came.");
+
+        // Taken away, the chaser is nothing to run from: the walker goes to its point and waits there for the line.
+        dog.SetActive(false);
+        Step(300);
+        Assert.True(Vector2.Distance(new(walker.Transform.Position.X, walker.Transform.Position.Z), new(0f, 4f)) <= 0.5f);
+        Assert.Equal(Vector2.Zero, input.Gamepad.LeftStick.ReadVector2());
+        Assert.False(input.Keyboard.IsDown(Key.Space));
+        Log.Info("all done");
+        Step(2);
+        Assert.True(input.Keyboard.IsDown(Key.Space));
+    }
+
     [Theory]
     [InlineData("""{"walkTo": 3}""")]
+    [InlineData("""{"walkTo": [0, 0], "avoid": "Dog", "near": 3, "far": 2}""")]
+    [InlineData("""{"walkTo": [0, 0], "avoid": "Dog", "area": [1, 2, 3]}""")]
+    [InlineData("""{"walkTo": [0, 0], "near": 3}""")]
     [InlineData("""{"walkTo": "Bowl", "within": 0}""")]
     [InlineData("""{"walkTo": [1, 2, 3, 4]}""")]
     [InlineData("""{"walkTo": "Bowl", "stick": "<Gamepad>/nothing"}""")]
