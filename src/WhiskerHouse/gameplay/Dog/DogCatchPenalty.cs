@@ -26,7 +26,9 @@ public class DogCatchPenalty : Behaviour
         if (currencyData is null || dogPerciptionDistance is null) return;
         var cat = catSpawner.PlayerTransform;
         if (cat is null || dogPerciptionDistance.target != cat) return;
-        currencyData.Currency = (int)Math.Clamp((long)currencyData.Currency - subtractPointsValue, 0, int.MaxValue);
-        Log.Info($"Dog: caught the cat, {subtractPointsValue} {currencyData.id} taken.");
+        int before = currencyData.Currency;
+        currencyData.Currency = (int)Math.Clamp((long)before - subtractPointsValue, 0, int.MaxValue);
+        // What was really taken (a balance below the penalty loses only what it held), so the fish can be accounted.
+        Log.Info($"Dog: caught the cat, {before - currencyData.Currency} {currencyData.id} taken, {currencyData.Currency} left.");
     }
 }

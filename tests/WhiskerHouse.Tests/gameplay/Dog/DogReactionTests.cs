@@ -14,13 +14,14 @@ public sealed class DogReactionTests : DogTest
     [Theory]
     [InlineData(15, 0)]
     [InlineData(100, 80)]
-    public void Catching_the_cat_costs_twenty_fish_never_below_zero(int before, int after)
+    public void Catching_the_cat_costs_twenty_fish_never_below_zero_and_logs_what_it_took(int before, int after)
     {
         Penalty();
         fishes.Currency = before;
         StartChase();
         RunUntil(nameof(FightState), 3f);
         Assert.Equal(after, fishes.Currency);
+        Assert.Single(LogSink.Entries, e => e.Message == $"Dog: caught the cat, {before - after} {fishes.id} taken, {after} left.");
     }
 
     [Fact]
