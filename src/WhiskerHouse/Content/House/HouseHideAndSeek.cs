@@ -21,6 +21,8 @@ internal static class HouseHideAndSeek
     public const string WindowId = "HideAndSeekWindow";
     public const int Slots = 5;
     public const string PromptKey = "hide_and_seek_take";
+    /// <summary>How near the cat must come to a hidden object to take it.</summary>
+    public const float TakeRadius = 0.6f;
 
     /// <summary>Where each hidden object lies, its colour and its mission.</summary>
     public static readonly (string Id, string Mission, Vector3 At, Color Color)[] Hidden =
@@ -89,7 +91,7 @@ internal static class HouseHideAndSeek
                 emission: Shade(color, 0.45f));
             Shape(obj.Transform, "Glow", PrimitiveShape.Sphere, new Vector3(0, 0.08f, 0), new Vector3(0.42f, 0.3f, 0.42f), new Color(1f, 0.95f, 0.6f, 0.3f),
                 solid: false, emission: new Color(0.5f, 0.45f, 0.2f));
-            obj.AddComponent<SphereCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; });
+            obj.AddComponent<SphereCollider>(c => { c.Radius = TakeRadius; c.IsTrigger = true; });
             obj.AddComponent<HideAndSeekTrigger>(t =>
             {
                 t.itemID = id(name);

@@ -61,7 +61,8 @@ public static class HouseQuestMissions
         SlippersEntry,
         new("Garden_Fish", 10, 0, [], false, 90f, 40, Rooms.None),
         DogEntry,
-        new("Lost_Things", 0, 0, LostThings, false, 120f, 60, Rooms.BedRoom | Rooms.WC),
+        // The WC's only door is in the dining room, so the sock there is reached through it.
+        new("Lost_Things", 0, 0, LostThings, false, 120f, 60, Rooms.BedRoom | Rooms.WC | Rooms.DiningRoom),
         new("Plate_Spinner", 0, 4, [], false, 90f, 60, Rooms.Kitchen | Rooms.DiningRoom),
         new("Toy_Hunt", 0, 0, Toys, true, 150f, 90, Rooms.All),
         new("Porch_Finale", 12, 0, [], false, 120f, 130, Rooms.All),
