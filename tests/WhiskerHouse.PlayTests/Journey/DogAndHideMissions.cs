@@ -45,4 +45,65 @@ public static class DogAndHideMissions
         Assert.Contains("ResultWindow: the mission is won.", section);
         Assert.InRange(SavedPreferences.Int(workDir, "Dog_Escape_stars_count"), 1, 3);
     }
+
+    // Where each hidden thing lies on the floor (the keys: on the bedroom's nightstand, taken standing against its
+    // front), in the order a player coming in from the porch finds them, and how near the cat walks to each.
+    private static readonly (string Id, float X, float Z, float Within)[] LostThingSpots =
+        [("Glasses", -2.0f, -6.6f, 0.3f), ("Keys", -11.05f, -6.42f, 0.12f), ("Sock", 10.6f, -4.6f, 0.3f)];
+    private static readonly (string Id, float X, float Z)[] ToySpots =
+        [("Pompom", -3.0f, 13.0f), ("ToyMouse", -1.0f, 1.0f), ("Feather", -6.0f, 1.0f), ("YarnBall", -8.0f, -1.5f), ("Bell", 7.0f, 2.2f), ("RubberDuck", 9.8f, -1.2f)];
+
+    /// <summary>Lost_Things: the glasses and the keys in the bedroom, the sock in the WC, each taken with f.</summary>
+    public static JourneyScript LostThings(this JourneyScript s)
+    {
+        s.Stage("lost things").TakeMission("Npc2", "briefing-lost-things");
+        for (int i = 0; i < LostThingSpots.Length; i++)
+        {
+            var (id, x, z, within) = LostThingSpots[i];
+            s.WalkTo(x, z, within, seconds: 60).Take(id);
+            if (i == 0) s.Shot("lost-things-first");
+        }
+        return s.Wait(0.5).Shot("lost-things-done").HandIn("Npc2", "result-lost-things");
+    }
+
+    /// <summary>
+    /// Toy_Hunt: the mission picks three of the six toys; the cat goes round all six, from the yard through the
+    /// rooms, and takes each one the mission lists (the game says so when the cat is at it).
+    /// </summary>
+    public static JourneyScript ToyHunt(this JourneyScript s)
+    {
+        s.Stage("toy hunt").TakeMission("Npc2", "briefing-toy-hunt");
+        foreach (var (id, x, z) in ToySpots) s.WalkTo(x, z, within: 0.3, seconds: 60).Take(id);
+        return s.Wait(0.5).Shot("toy-hunt-done").HandIn("Npc2", "result-toy-hunt");
+    }
+
+    // At a hidden thing the mission lists, the game says the cat can take it; f takes it.
+    private static JourneyScript Take(this JourneyScript s, string id) =>
+        s.Raw(string.Create(CultureInfo.InvariantCulture, $$"""
+            {"when": "The cat is near hidden object '{{id}}'", "seconds": 1.5, "then": [
+              {"tap": "<Keyboard>/f", "frames": 2}, {"waitSeconds": 0.5}]}
+            """));
+
+    public static void CheckLostThings(string log, string workDir)
+    {
+        var section = JourneyLog.Section(log, "lost things");
+        Assert.Contains("mission 'Lost_Things' started", section);
+        foreach (var (id, _, _, _) in LostThingSpots) Assert.Equal(1, LogAssert.Count(section, $"[Info] Hidden object '{id}' found."));
+        Assert.Contains("mission 'Lost_Things' done with", section);
+        Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Lost_Things' of 'barsik' paid 60."));
+        Assert.Contains("ResultWindow: the mission is won.", section);
+        Assert.InRange(SavedPreferences.Int(workDir, "Lost_Things_stars_count"), 1, 3);
+    }
+
+    public static void CheckToyHunt(string log, string workDir)
+    {
+        var section = JourneyLog.Section(log, "toy hunt");
+        Assert.Contains("mission 'Toy_Hunt' started", section);
+        int found = ToySpots.Sum(t => LogAssert.Count(section, $"[Info] Hidden object '{t.Id}' found."));
+        Assert.Equal(3, found);
+        Assert.Contains("mission 'Toy_Hunt' done with", section);
+        Assert.Equal(1, LogAssert.Count(log, "ScoreIncrement: 'Toy_Hunt' of 'barsik' paid 90."));
+        Assert.Contains("ResultWindow: the mission is won.", section);
+        Assert.InRange(SavedPreferences.Int(workDir, "Toy_Hunt_stars_count"), 1, 3);
+    }
 }
