@@ -120,6 +120,8 @@ public sealed class OutsideLevel : SceneRecipe
         SceneObject[] hudObjects = [hud.SceneObject];
 
         var hub = MinigameHubUi.Build(hudObjects, markers);
+        // A yard mission puts the mats away; the hint that sends the cat to them goes with them.
+        hub.startZonesHint = hint.SceneObject;
         BuildFight(zone);
         RaceTrack.Build(hub);
         ThimblesTable.Build(yard, ThimblesSpot, markers[2]);

@@ -26,6 +26,9 @@ public class minigameController : Behaviour
 
     public SceneObject[] catSimUIElements = [];
     public SceneObject[] startMissionZones = [];
+
+    /// <summary>The heads-up hint that points the player to the start zones: it shows only while they do.</summary>
+    public SceneObject? startZonesHint;
     public SceneObject? catPlayer;
     public UiText? title;
     public UiText? bidLabel;
@@ -260,6 +263,7 @@ public class minigameController : Behaviour
         Log.Info("startMissionsZonesActive " + (active ? "True" : "False"));
         foreach (var zone in startMissionZones)
             if (zone is { IsDestroyed: false }) zone.SetActive(active);
+        if (startZonesHint is { IsDestroyed: false }) startZonesHint.SetActive(active);
     }
 
     public void ShowCatSimUI(bool show)

@@ -4,7 +4,10 @@ using Mossgrove.MissionView;
 
 namespace WhiskerHouse.Tests.Progression.Minigames;
 
-/// <summary>The yard's quest-giver Vaska: his missions put the mini-games' mats away while they run and give them back after.</summary>
+/// <summary>
+/// The yard's quest-giver Vaska: his missions put the mini-games' mats away while they run, with the hint to stay
+/// on one, and give them back after.
+/// </summary>
 public sealed class YardMissionTests : OutsideSceneTest
 {
     private static Npc Vaska => SceneObject.FindAll<Npc>(includeInactive: true).Single();
@@ -12,6 +15,7 @@ public sealed class YardMissionTests : OutsideSceneTest
     private static MissionManager Manager => SceneObject.FindFirst<MissionManager>()!;
     private static List<FishCollectItem> LawnFish() => SceneObject.FindAll<FishCollectItem>().Where(f => !f.IsDestroyed && !f.flag).ToList();
     private static SceneObject[] Mats => Hub.startMissionZones;
+    private static SceneObject MatsHint => Hub.startZonesHint!;
 
     // The cat walks into Vaska's ring and takes the mission from his briefing.
     private void TakeMission()
@@ -36,9 +40,11 @@ public sealed class YardMissionTests : OutsideSceneTest
     public void A_yard_mission_puts_the_mats_away_its_fish_complete_it_and_the_hand_in_brings_the_mats_back()
     {
         Assert.All(Mats, m => Assert.True(m.ActiveSelf));
+        Assert.True(MatsHint.ActiveInHierarchy, "No hint to stay on a mat before the mission.");
         TakeMission();
         Assert.Equal("Yard_Fish", AllMissions.lastMission!.Name);
         Assert.All(Mats, m => Assert.False(m.ActiveSelf));
+        Assert.False(MatsHint.ActiveInHierarchy, "The hint to stay on a mat showed while the mats were put away.");
         Assert.Contains(LogSink.Entries, e => e.Message == "startMissionsZonesActive False");
 
         // The fight's zone opens nothing while the mission runs.
@@ -55,6 +61,7 @@ public sealed class YardMissionTests : OutsideSceneTest
         Step(3);
         Assert.True(Manager.missionsIsDone);
         Assert.All(Mats, m => Assert.True(m.ActiveSelf));
+        Assert.True(MatsHint.ActiveInHierarchy, "The hint did not come back with the mats.");
         // A hand-in in the yard leaves the house's level counter alone; the fish caught went to the wallet.
         Assert.False(Preferences.HasKey(MissionManager.CurLevelKey));
         Assert.Equal(20, Fish);
@@ -70,6 +77,7 @@ public sealed class YardMissionTests : OutsideSceneTest
         Assert.False(AllMissions.isMissionActiveNow);
         Assert.Contains(LogSink.Entries, e => e.Message.Contains("mission 'Yard_Fish' failed"));
         Assert.All(Mats, m => Assert.True(m.ActiveSelf));
+        Assert.True(MatsHint.ActiveInHierarchy, "The hint did not come back with the mats.");
         Assert.Equal(13, Fish);
     }
 
