@@ -5,7 +5,7 @@ namespace WhiskerHouse.PlayTests.Content;
 /// <summary>
 /// The cat's abilities and emotes in the real window ("--scene House"): a walk to the hall slippers and a pee with
 /// its button's fill emptied and refilled, a climb onto the dining sofa and a tear of its fabric, and the bubble at
-/// the kitchen bowl. Every walk times itself in seconds, so it arrives at any frame rate.
+/// the kitchen bowl.
 /// </summary>
 public sealed class AbilityPlayTests
 {
@@ -31,10 +31,15 @@ public sealed class AbilityPlayTests
     public void At_the_hall_slippers_e_pees_and_the_buttons_fill_empties_and_refills_in_ten_seconds()
     {
         using var work = new WorkFolder();
+        // To the middle of the slippers' trigger (a squatting cat at its edge leaves and re-enters it), then the pee;
+        // the empty fill is pictured once the cat is up again, the full one ten seconds of charge later.
         var run = Run(work, "pee", $$"""
-            {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 1.6}, {"release": "<Keyboard>/a"}, {"wait": 10},
-            {{Shot(work, "ready.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 0.6}, {{Shot(work, "squat.png")}},
-            {"waitSeconds": 2.1}, {{Shot(work, "empty.png")}}, {"waitSeconds": 10.5}, {{Shot(work, "full.png")}}, {"wait": 3}, {"quit": 0}
+            {"waitScene": "House"}, {"wait": 20}, {"walkTo": "SlippersZone", "within": 0.3, "seconds": 60},
+            {"when": "Slippers 'SlippersZone': the cat is at them.", "seconds": 30, "then": [
+                {"wait": 10}, {{Shot(work, "ready.png")}}, {"wait": 2}, {"tap": "<Keyboard>/e"}, {"waitSeconds": 0.6}, {{Shot(work, "squat.png")}},
+                {"when": "Slippers 'SlippersZone': peed on.", "seconds": 30, "then": [
+                    {"waitSeconds": 0.5}, {{Shot(work, "empty.png")}}, {"waitSeconds": 10.5}, {{Shot(work, "full.png")}}]}]},
+            {"wait": 3}, {"quit": 0}
             """);
         Assert.Contains("Input action PlayerAbility/Piss Started by <Keyboard>/e", run.Log);
         Assert.Contains("Slippers 'SlippersZone': peed on.", run.Log);

@@ -7,11 +7,11 @@ namespace WhiskerHouse.PlayTests.Content;
 /// </summary>
 public sealed class DogPlayTests
 {
-    // Out of the hall by the door onto the porch, then along it towards the dog's bed on its wing.
+    // Out of the hall by the front door onto the porch and along its wing towards the dog's bed, until the cat is just
+    // inside the three metres at which the sleeping dog hears it: the walk ends the frame after the dog wakes, however
+    // long the frames take.
     private const string WalkToPorch = """
-        {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.85}, {"release": "<Keyboard>/a"}, {"wait": 5},
-        {"press": "<Keyboard>/s"}, {"waitSeconds": 1.3}, {"release": "<Keyboard>/s"}, {"wait": 5},
-        {"press": "<Keyboard>/a"}, {"waitSeconds": 0.45}, {"release": "<Keyboard>/a"}
+        {"waitScene": "House"}, {"wait": 20}, {"walkTo": "DogBed", "within": 2.9, "seconds": 60}
         """;
 
     private static AppRun Run(WorkFolder work, string name, string steps) => HouseScript.Run(work, name, steps);
@@ -23,8 +23,11 @@ public sealed class DogPlayTests
     {
         using var work = new WorkFolder();
         var run = Run(work, "whistle", $$"""
-            {{WalkToPorch}}, {"waitSeconds": 0.2}, {{Shot(work, "chase.png")}}, {"wait": 2},
-            {"tap": "<Mouse>/rightButton"}, {"waitSeconds": 1.2}, {{Shot(work, "fear.png")}}, {"waitSeconds": 1.5}, {{Shot(work, "cower.png")}}, {"wait": 3}, {"quit": 0}
+            {{WalkToPorch}}, {"when": "Dog: Sleep -> Chase", "seconds": 30, "then": [
+                {{Shot(work, "chase.png")}}, {"wait": 1}, {"tap": "<Mouse>/rightButton"},
+                {"waitSeconds": 0.5}, {{Shot(work, "fear.png")}},
+                {"when": "Dog: Fear -> Fearing", "seconds": 30, "then": [{"waitSeconds": 0.3}, {{Shot(work, "cower.png")}}]}]},
+            {"wait": 3}, {"quit": 0}
             """);
         Assert.Contains("Dog: Sleep -> Chase", run.Log);
         Assert.Contains("Input action PlayerAbility/Wistle Started by <Mouse>/rightButton", run.Log);
@@ -45,8 +48,10 @@ public sealed class DogPlayTests
     {
         using var work = new WorkFolder();
         var run = Run(work, "fight", $$"""
-            {{WalkToPorch}}, {"waitLog": "Dog: Chase -> Fight", "seconds": 30}, {"waitSeconds": 0.6}, {{Shot(work, "fight.png")}},
-            {"waitLog": "Dog: Fight -> KnockDown", "seconds": 30}, {"waitSeconds": 0.5}, {{Shot(work, "stars.png")}}, {"wait": 3}, {"quit": 0}
+            {{WalkToPorch}}, {"when": "Dog: Chase -> Fight", "seconds": 30, "then": [
+                {"waitSeconds": 0.6}, {{Shot(work, "fight.png")}},
+                {"when": "Dog: Fight -> KnockDown", "seconds": 30, "then": [{"waitSeconds": 0.5}, {{Shot(work, "stars.png")}}]}]},
+            {"wait": 3}, {"quit": 0}
             """);
         Assert.Contains("Dog: Chase -> Fight", run.Log);
         Assert.Contains("Dog: Fight -> KnockDown", run.Log);

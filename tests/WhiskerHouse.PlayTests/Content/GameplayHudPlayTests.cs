@@ -33,10 +33,13 @@ public sealed class GameplayHudPlayTests
     public void Walking_out_of_the_front_door_and_back_in_switches_the_minimap_picture()
     {
         using var work = new WorkFolder();
+        // Out through the front door to the porch's far edge (past the yard's zone, clear of Barsik's ring), then back
+        // to the spawn in the hall; each picture is taken once the zone it shows has been entered.
         var run = HouseScript.Run(work, "door", $$"""
-            {"wait": 20}, {"press": "<Keyboard>/a"}, {"waitSeconds": 0.85}, {"release": "<Keyboard>/a"}, {"wait": 5},
-            {"press": "<Keyboard>/s"}, {"waitSeconds": 1.3}, {"release": "<Keyboard>/s"}, {"wait": 10}, {{HouseScript.Shot(work, "out.png")}},
-            {"press": "<Keyboard>/w"}, {"waitSeconds": 1.0}, {"release": "<Keyboard>/w"}, {"wait": 10}, {{HouseScript.Shot(work, "in.png")}},
+            {"waitScene": "House"}, {"wait": 20}, {"walkTo": [-0.4, 9.6], "within": 0.3, "seconds": 60},
+            {"when": "Minimap: zone 0", "seconds": 30, "then": [{"wait": 10}, {{HouseScript.Shot(work, "out.png")}}]},
+            {"walkTo": [3.15, 5.9], "within": 0.5, "seconds": 60},
+            {"when": "Minimap: zone 1", "seconds": 30, "then": [{"wait": 10}, {{HouseScript.Shot(work, "in.png")}}]},
             {"wait": 3}, {"quit": 0}
             """);
         int outside = run.Log.LastIndexOf("Minimap: zone 0", StringComparison.Ordinal);

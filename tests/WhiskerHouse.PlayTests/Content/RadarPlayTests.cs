@@ -9,12 +9,14 @@ public sealed class RadarPlayTests
     public void The_radar_sample_shows_the_compass_the_minimap_the_circle_the_3d_map_and_a_screen_edge_marker()
     {
         using var work = new WorkFolder();
-        GameProcess.AnswerConsent(work.Path);
-        var shot = work.File("radar-sample.png");
-        var run = GameProcess.RunWindowed(work.Path, "--scene", "radar-sample", "--frames", "90", "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        LogAssert.Clean(run);
-        var image = PngImage.Load(shot);
+        // The walkers move with game time: the mouse circles the cat in 8 s, passing the compass's north near 2 s and
+        // pinning its marker over the fish's in the bottom-left corner near 4 s; the owner's covers it at the start.
+        // The picture is taken 3 s of game time into the scene, clear of all three, whatever the frames took (a fixed
+        // frame count was a different moment of the walks on a loaded machine).
+        HouseScript.RunScene(work, "radar-sample", "radar-sample", $$"""
+            {"waitScene": "radar-sample"}, {"waitSeconds": 3}, {{HouseScript.Shot(work, "radar-sample.png")}}, {"wait": 3}, {"quit": 0}
+            """);
+        var image = PngImage.Load(work.File("radar-sample.png"));
 
         // The cat starts facing north: the compass's red N at the strip's centre.
         int north = Pixels.CountColour(image, 600, 14, 680, 50, (r, g, b) => r > 180 && g < 110 && b < 110);

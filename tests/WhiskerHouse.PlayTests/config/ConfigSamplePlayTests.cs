@@ -86,7 +86,8 @@ public sealed class ConfigSamplePlayTests
         string appConfig = Path.Combine(run.AssetsDirectory, "app_config.json");
         File.WriteAllText(appConfig, File.ReadAllText(appConfig).Replace("https://config.whiskerhouse.invalid", server.BaseAddress));
 
-        run.Run("--headless", "--realtime", "--scene", "config-sample", "--frames", "240");
+        // The run ends once the sample has listed the values (at most 30 s).
+        run.Run("--headless", "--realtime", "--scene", "config-sample", "--frames", "1800", "--until", $"Config sample: {Rows} values");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Contains("конфигурации взяты с сервера", run.Output);
