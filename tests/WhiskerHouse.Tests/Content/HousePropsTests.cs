@@ -104,6 +104,29 @@ public sealed class HousePropsTests : EngineTest
             }
     }
 
+    [Fact]
+    public void With_every_room_shut_each_quest_giver_is_reached_from_where_the_cat_starts()
+    {
+        // A mission may shut any room (a closed door also shuts the cat in behind it): a quest-giver must never sit behind one.
+        foreach (var leaf in SceneObject.FindFirst<DoorwayNavigation>()!.leaves) leaf.Closed.SetActive(true);
+        Step(2);
+        var grid = SceneObject.FindFirst<HouseLevelStart>()!.Grid!;
+        var path = new List<Vector3>();
+        foreach (var npc in new[] { "Npc1", "Npc2", "Npc3" })
+        {
+            // A walk to the quest-giver or round its ring ends there, or at the reachable floor nearest to it: the cat's body must touch the ring.
+            var at = Npc(npc).Transform.Position;
+            var goals = Enumerable.Range(0, 16).Select(i => at + QuestGiverCat.ZoneRadius * new Vector3(MathF.Cos(i * MathF.PI / 8f), 0f, MathF.Sin(i * MathF.PI / 8f))).Append(at);
+            float nearest = goals.Min(goal =>
+            {
+                grid.FindPath(HouseLevel.SpawnPoint, goal, path);
+                var end = path.Count > 0 ? path[^1] : HouseLevel.SpawnPoint;
+                return end.Y > 0.1f ? float.MaxValue : new Vector2(end.X - at.X, end.Z - at.Z).Length();
+            });
+            Assert.True(nearest < QuestGiverCat.ZoneRadius + CatTemplates.Radius, $"{npc} at {at}: with the doors shut a walk gets no nearer than {nearest:0.00}");
+        }
+    }
+
     private static bool Reachable(Vector3 at, HouseQuestMissions.Rooms opens)
     {
         foreach (var (room, from, to) in HouseLevel.Rooms)
