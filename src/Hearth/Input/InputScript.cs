@@ -22,7 +22,8 @@ namespace Hearth.Input;
 ///                                              along the walkable grid as the main camera sees it, until the walker
 ///                                              (the object tagged "walker", "Player" by default) is within reach, the
 ///                                              object is gone, the game stands still (time scale 0), or the seconds
-///                                              are over (then a warning and on)
+///                                              are over (then a warning and on); with "jumpWith": "&lt;Keyboard&gt;/space" it taps
+///                                              that control whenever the walker stalls (against a ledge to jump up)
 ///     with "avoid": "Dog", "near": 2.9, "far": 6, "area": [x0, z0, x1, z1], "untilLog": "text": whenever the nearest
 ///                                              object of the avoided name comes within "near", the walker runs from it
 ///                                              (along the grid, inside the area if one is given) until it is "far"
@@ -112,7 +113,7 @@ public sealed class InputScript
         string? verb = null;
         foreach (var p in element.EnumerateObject())
         {
-            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then" or "avoid" or "near" or "far" or "area" or "untilLog") continue;
+            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then" or "avoid" or "near" or "far" or "area" or "untilLog" or "jumpWith") continue;
             if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
             verb = p.Name;
         }
@@ -223,7 +224,8 @@ public sealed class InputScript
             walker = t.GetString()!;
         }
         var stick = element.TryGetProperty("stick", out var c) ? Control(c, system) : ControlAt("<Gamepad>/leftStick", system);
-        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker, Avoid: InputScriptAvoid.Read(element));
+        var jump = element.TryGetProperty("jumpWith", out var j) ? Control(j, system) : null;
+        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker, Avoid: InputScriptAvoid.Read(element), Jump: jump);
     }
 
     private static InputControl Control(JsonElement arg, InputSystem system)

@@ -14,4 +14,5 @@ internal readonly record struct InputScriptStep(
     Vector3 Point = default,
     float Within = 0f,
     string Walker = "",
-    InputScriptAvoid? Avoid = null);
+    InputScriptAvoid? Avoid = null,
+    InputControl? Jump = null);

@@ -7,7 +7,8 @@ namespace Hearth.Input;
 /// point) as a player would, steering along the level's walkable grid and seen through the main camera, until the
 /// walker (the first active object with a tag) is within reach, the target is gone, the game stands still (a window
 /// that pauses it opened on the way, so the walker cannot move on), or the time runs out. A walk that keeps away
-/// from something runs from it whenever it comes near, and may wait at its target for a log line.
+/// from something runs from it whenever it comes near, and may wait at its target for a log line. A walk given a
+/// jump control taps it whenever the walker stalls on the way, as a player jumps up onto a seat it runs against.
 /// </summary>
 internal sealed class InputScriptWalk
 {
@@ -17,6 +18,11 @@ internal sealed class InputScriptWalk
     private const float CornerReach = 0.35f;
     // Within this distance the walk heads straight for the target.
     private const float FinalApproach = 1.2f;
+    // A walker that has moved less than this in the stall time (unscaled seconds) is taken as stuck; a jump is
+    // held for the press time.
+    private const float StallDistance = 0.05f;
+    private const double StallSeconds = 0.3;
+    private const double JumpPressSeconds = 0.1;
 
     // Running away: candidate points this far off all round the walker (and half as far, for edges and corners),
     // the way found again this often.
@@ -34,6 +40,9 @@ internal sealed class InputScriptWalk
     private bool fleeing;
     private volatile bool lineSeen;
     private Action<LogEntry>? lineHandler;
+    private Vector3 progressFrom;
+    private double progressSince;
+    private double jumpReleaseAt = double.NaN;
 
     public bool Active { get; private set; }
 
@@ -47,6 +56,9 @@ internal sealed class InputScriptWalk
         fleeing = false;
         lineSeen = false;
         if (WaitsForLine) Log.Written += lineHandler ??= OnLogWritten;
+        progressSince = now;
+        progressFrom = new Vector3(float.NaN);
+        jumpReleaseAt = double.NaN;
         Active = true;
     }
 
@@ -54,6 +66,8 @@ internal sealed class InputScriptWalk
     {
         if (Active) Hold(Vector2.Zero);
         if (lineHandler is not null) Log.Written -= lineHandler;
+        if (!double.IsNaN(jumpReleaseAt)) Press(step.Jump!, false);
+        jumpReleaseAt = double.NaN;
         Active = false;
     }
 
@@ -130,6 +144,7 @@ internal sealed class InputScriptWalk
         // a body) has its path end beside it, sometimes on the far side of a door post.
         var towards = Flat(goal - from).Length() <= FinalApproach ? goal : corners[0];
         Hold(StickFor(engine, Flat(towards - from)));
+        if (step.Jump is { } jump) JumpWhenStalled(jump, from, now);
         return true;
     }
 
@@ -202,6 +217,27 @@ internal sealed class InputScriptWalk
         return total;
     }
 
+    private void JumpWhenStalled(InputControl jump, Vector3 from, double now)
+    {
+        if (!double.IsNaN(jumpReleaseAt) && now >= jumpReleaseAt)
+        {
+            Press(jump, false);
+            jumpReleaseAt = double.NaN;
+        }
+        if (!(Flat(from - progressFrom).Length() < StallDistance))
+        {
+            progressFrom = from;
+            progressSince = now;
+            return;
+        }
+        if (now - progressSince < StallSeconds || !double.IsNaN(jumpReleaseAt)) return;
+        Press(jump, true);
+        jumpReleaseAt = now + JumpPressSeconds;
+        progressSince = now;
+    }
+
+    private static void Press(InputControl control, bool down) => Write(control, down ? Vector2.UnitX : Vector2.Zero);
+
     private bool TryTarget(Engine engine, Vector3 from, out Vector3 goal)
     {
         if (step.Text.Length == 0)
@@ -245,11 +281,12 @@ internal sealed class InputScriptWalk
         return stick.LengthSquared() > 0f ? Vector2.Normalize(stick) : Vector2.Zero;
     }
 
-    private void Hold(Vector2 value)
+    private void Hold(Vector2 value) => Write(step.Control!, value);
+
+    private static void Write(InputControl control, Vector2 value)
     {
-        var stick = step.Control!;
-        stick.Device.Connected = true;
-        stick.Device.WriteFromScript(stick, value);
+        control.Device.Connected = true;
+        control.Device.WriteFromScript(control, value);
     }
 
     private string Describe() => step.Text.Length > 0 ? $"'{step.Text}'" : $"({step.Point.X:0.##}, {step.Point.Z:0.##})";

@@ -33,7 +33,60 @@ public sealed class InputScriptWalkTests : PhysicsTest
         }
     }
 
-    private SceneObject Level(float cameraYaw)
+    /// <summary>A stick walker that a seat (x from 2 to 4) stops on the floor, and that its jump key puts up on the seat.</summary>
+    private sealed class SeatWalker : Behaviour
+    {
+        public Gamepad? Pad { get; set; }
+        public Keyboard? Keys { get; set; }
+        public int Jumps { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            var p = Transform.Position;
+            if (Keys!.IsDown(Key.Space) && p.Y == 0f)
+            {
+                Jumps++;
+                p.Y = 0.6f;
+            }
+            var v = Pad!.LeftStick.ReadVector2();
+            if (v.Length() >= 0.1f && Camera.Main is { } cam)
+            {
+                var world = cam.Transform.TransformDirection(new Vector3(v.X, v.Y, -v.Y));
+                world.Y = 0f;
+                var next = p + MathUtil.NormalizedOrZero(world) * 3f * Time.DeltaTime;
+                if (p.Y > 0f || next.X < 2f || next.X > 4f) p = next;
+            }
+            Transform.Position = p;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_walk_with_a_jump_key_taps_it_where_the_walker_stalls_and_gets_up_on_the_seat(bool jumps)
+    {
+        var walker = Level(0f, onSeat: true);
+        var seat = walker.GetComponent<SeatWalker>()!;
+        string jump = jumps ? ", \"jumpWith\": \"<Keyboard>/space\"" : "";
+        input.Play(InputScript.Parse($$"""[ {"walkTo": [3, 4], "within": 0.3, "seconds": 4{{jump}}}, {"press": "<Keyboard>/a"} ]""", input));
+        for (int i = 0; i < 400 && !input.Keyboard.IsDown(Key.A); i++) Step();
+
+        Assert.True(input.Keyboard.IsDown(Key.A), "The script never went on after the walk.");
+        Assert.False(input.Keyboard.IsDown(Key.Space), "The jump key stayed down after the walk.");
+        if (jumps)
+        {
+            Assert.Equal(1, seat.Jumps);
+            Assert.True(walker.Transform.Position.Y > 0f && MathF.Abs(walker.Transform.Position.X - 3f) <= 0.3f, $"The walker is not on the seat: {walker.Transform.Position}.");
+            Assert.Contains(LogSink.Entries, e => e.Message == "Input script: walked to (3, 4).");
+        }
+        else
+        {
+            Assert.Equal(0, seat.Jumps);
+            Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("did not reach (3, 4)", StringComparison.Ordinal));
+        }
+    }
+
+    private SceneObject Level(float cameraYaw, bool onSeat = false)
     {
         Floor(30);
         Box("Wall", WallCentre, WallHalf * 2f);
@@ -46,7 +99,8 @@ public sealed class InputScriptWalkTests : PhysicsTest
         camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(cameraYaw * MathF.PI / 180f, -0.4f, 0f);
         var walker = new SceneObject("Cat") { Tag = "Player" };
         walker.Transform.Position = new Vector3(0f, 0f, 4f);
-        walker.AddComponent<StickWalker>(w => w.Pad = input.Gamepad);
+        if (onSeat) walker.AddComponent<SeatWalker>(w => { w.Pad = input.Gamepad; w.Keys = input.Keyboard; });
+        else walker.AddComponent<StickWalker>(w => w.Pad = input.Gamepad);
         return walker;
     }
 
@@ -187,6 +241,7 @@ public sealed class InputScriptWalkTests : PhysicsTest
     [InlineData("""{"walkTo": "Bowl", "within": 0}""")]
     [InlineData("""{"walkTo": [1, 2, 3, 4]}""")]
     [InlineData("""{"walkTo": "Bowl", "stick": "<Gamepad>/nothing"}""")]
+    [InlineData("""{"walkTo": "Bowl", "jumpWith": "<Keyboard>/nothing"}""")]
     public void A_malformed_walk_is_refused_when_the_script_is_read(string step)
     {
         Assert.Throws<InputScriptException>(() => InputScript.Parse("[" + step + "]", input));
