@@ -111,6 +111,10 @@ public sealed class JourneyScript
     /// <summary>A spot in the first house's hall by the front door, where the level starts the cat.</summary>
     public const float HallX = 3.15f, HallZ = 5.9f;
 
+    /// <summary>A walk to a point up on something (a seat): the jump key is tapped wherever the cat runs against it.</summary>
+    public JourneyScript JumpWalkTo(float x, float z, double within = 0.3, double seconds = 45) =>
+        Raw(string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": [{{x}}, {{z}}], "within": {{within}}, "seconds": {{seconds}}, "jumpWith": "<Keyboard>/space"}"""));
+
     public string Json => "[" + string.Join(",\n", steps) + "]";
 
     public void WriteTo(string file) => File.WriteAllText(file, Json);
