@@ -7,8 +7,8 @@ using RoroZiz.UserInterfaceManager;
 namespace WhiskerHouse;
 
 /// <summary>
-/// The house's quest-givers and their briefing: Murka by the cat tree, Barsik on the porch and Pushok under the
-/// hall's picture, all listed in the level's registry and sharing one briefing window. The level's window
+/// The house's quest-givers and their briefing: Murka by the cat tree, Barsik on the porch and Pushok in the hall's
+/// corner by the bedroom door, all listed in the level's registry and sharing one briefing window. The level's window
 /// aggregator starts with the level's heads-up window, which takes the input back when the briefing closes.
 /// </summary>
 internal static class HouseQuestGivers
@@ -23,9 +23,10 @@ internal static class HouseQuestGivers
     // Where each sits (on the floor), clear of the ways through the hall and out of the door, and which way it looks.
     public static readonly Vector3 MurkaSpot = new(1.9f, 0f, 1.6f);
     public static readonly Vector3 BarsikSpot = new(1.2f, 0.03f, 9.0f);
-    // Pushok sits in the hall under the picture, looking at the front door: behind a room's door he could not be
-    // reached while a mission keeps that room shut, and taking a mission there would shut the cat in with him.
-    public static readonly Vector3 PushokSpot = new(-0.9f, 0f, 0.9f);
+    // Pushok sits in the hall's corner by the bedroom door, off the ways between the rooms and the other two: behind
+    // a room's door he could not be reached while a mission keeps that room shut, and a mission taken there would
+    // shut the cat in with him.
+    public static readonly Vector3 PushokSpot = new(-3.55f, 0f, 0.8f);
 
     /// <summary>One quest-giver of a level: its object name, id, look, seat and missions.</summary>
     public sealed record Giver(string Name, string CatID, CatLook Look, Vector3 Spot, float Yaw, HouseQuestMissions.Entry[] Missions);
@@ -35,7 +36,7 @@ internal static class HouseQuestGivers
         [
             new("Npc1", "murka", MurkaLook, MurkaSpot, 196f, HouseQuestMissions.Murka),
             new("Npc2", "barsik", BarsikLook, BarsikSpot, 120f, HouseQuestMissions.Barsik),
-            new("Npc3", "pushok", PushokLook, PushokSpot, 180f, HouseQuestMissions.Pushok),
+            new("Npc3", "pushok", PushokLook, PushokSpot, 215f, HouseQuestMissions.Pushok),
         ], HouseHideAndSeek.Hidden);
 
     /// <summary>A level's quest-givers with their briefing, the level's hidden objects and its windows.</summary>
