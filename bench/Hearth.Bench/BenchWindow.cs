@@ -5,9 +5,12 @@ namespace Hearth.Bench;
 /// <summary>Opens the 1280 x 720 window for a bench, frame rate uncapped, with the game's own font registered.</summary>
 internal static class BenchWindow
 {
+    /// <summary>Where the windowed benches keep their data and the pictures they take.</summary>
+    public static string PictureFolder => Path.Combine(Path.GetTempPath(), "hearth-bench");
+
     public static DesktopHost? Open(string bench, int targetFps = 0)
     {
-        var options = new EngineOptions { PersistPreferences = false, DataDirectory = Path.Combine(Path.GetTempPath(), "hearth-bench") };
+        var options = new EngineOptions { PersistPreferences = false, DataDirectory = PictureFolder };
         var host = DesktopHost.TryOpen(options, out string problem, targetFps);
         if (host is null)
         {

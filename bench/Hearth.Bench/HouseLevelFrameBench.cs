@@ -8,9 +8,9 @@ namespace Hearth.Bench;
 /// (see <see cref="HouseRoute"/>) with a jump now and then, the camera rig follows with its wall test, the animator,
 /// pose, idle-sound timer, loose props and the physics step all run. "house" runs headless (update cost only);
 /// "house-window" draws every frame in the 1280 x 720 window, frame rate uncapped, in alternating rounds: every shape
-/// with boxes lit per pixel (as the renderer drew before view culling), view culling on, and culling with boxes lit per
-/// face as the game draws them (what the level cost before, against now, in one run); then it checks that the two ways
-/// of lighting boxes give the same picture.
+/// with boxes lit per pixel (as the renderer drew before view culling), view culling on, culling with boxes lit per
+/// face, and that with small round shapes drawn coarse, as the game draws (what the level cost before, against now, in
+/// one run); then it checks that the ways of lighting boxes and of drawing round shapes give the same picture.
 /// </summary>
 internal static class HouseLevelFrameBench
 {
@@ -26,23 +26,38 @@ internal static class HouseLevelFrameBench
         if (host is null) return;
         var (route, jump) = Start(host.Engine, host.RunFrame);
         var renderer = host.Renderer;
-        string all = "", culled = "";
+        string all = "", culled = "", coarseDrawn = "";
         FrameMeter.Compare(() => { route.Steer(); jump(); host.RunFrame(); }, rounds: 5, framesPerRound: 200,
-            ("House level, 1280x720, every shape drawn (view culling off), boxes lit per pixel",
-                () => { renderer.ViewCulling = false; renderer.FlatFacedBoxes = false; host.RunFrame(); all = Drawn(host); }, ""),
+            ("House level, 1280x720, every shape drawn (view culling off), boxes lit per pixel, round shapes fine",
+                () => Set(renderer, culling: false, flat: false, coarse: false, () => all = Drawn(host)), ""),
             ("House level, 1280x720, view culling on, boxes lit per pixel",
-                () => { renderer.ViewCulling = true; renderer.FlatFacedBoxes = false; host.RunFrame(); culled = Drawn(host); }, "culling against none"),
-            ("House level, 1280x720, view culling on, boxes lit per face (as the game draws)",
-                () => { renderer.ViewCulling = true; renderer.FlatFacedBoxes = true; host.RunFrame(); }, "culling and per-face boxes against neither"));
-        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(host.Engine)}; drawn with culling off: {all}, on: {culled}");
-        Console.WriteLine($"  the same paused frames with boxes lit per pixel and per face: {PictureDifference(host, route, jump)}");
+                () => Set(renderer, culling: true, flat: false, coarse: false, () => culled = Drawn(host)), "culling against none"),
+            ("House level, 1280x720, view culling on, boxes lit per face",
+                () => Set(renderer, culling: true, flat: true, coarse: false, () => { }), "culling and per-face boxes against neither"),
+            ("House level, 1280x720, view culling on, boxes lit per face, small round shapes coarse (as the game draws)",
+                () => Set(renderer, culling: true, flat: true, coarse: true, () => coarseDrawn = Coarse(host)), "all three against none"));
+        Console.WriteLine($"  {route.Census()}; {ShapeField.Census(host.Engine)}; drawn with culling off: {all}, on: {culled}; of those, round shapes drawn coarse: {coarseDrawn}");
+        Console.WriteLine($"  the same paused frames with boxes lit per pixel and per face: {PictureDifference(host, route, jump, on => renderer.FlatFacedBoxes = on)}");
+        Console.WriteLine($"  the same paused frames with round shapes all fine and small ones coarse: {PictureDifference(host, route, jump, on => renderer.CoarseRoundShapes = on, "house-round-detail")} (pictures in {BenchWindow.PictureFolder})");
+
+        void Set(Raylib.RaylibRenderer r, bool culling, bool flat, bool coarse, Action drawn)
+        {
+            r.ViewCulling = culling;
+            r.FlatFacedBoxes = flat;
+            r.CoarseRoundShapes = coarse;
+            host.RunFrame();
+            drawn();
+        }
     }
+
+    private static string Coarse(Raylib.DesktopHost host) => host.Renderer.CoarseShapesDrawn.ToString();
 
     private static string Drawn(Raylib.DesktopHost host) => host.Renderer.ShapesDrawn.ToString();
 
-    // Pauses the level at a few points of the route and draws each frame with boxes lit per pixel and per face: the
-    // two pictures should be the same but for rounding (a channel off by one here and there).
-    private static unsafe string PictureDifference(Raylib.DesktopHost host, HouseRoute route, Action jump)
+    // Pauses the level at a few points of the route and draws each frame with a drawing switch off and on: the two
+    // pictures should be the same but for rounding (a channel off by one here and there) or, for the round shapes'
+    // detail, the odd pixel at an outline. With a name, each pair is kept as pictures to look at.
+    private static unsafe string PictureDifference(Raylib.DesktopHost host, HouseRoute route, Action jump, Action<bool> drawSwitch, string? keepAs = null)
     {
         const int views = 6;
         int differing = 0, worst = 0;
@@ -51,15 +66,15 @@ internal static class HouseLevelFrameBench
             for (int i = 0; i < 90; i++) { route.Steer(); jump(); host.RunFrame(); }
             host.Engine.Time.TimeScale = 0f;
             host.RunFrame();
-            host.Renderer.FlatFacedBoxes = false;
+            drawSwitch(false);
             host.RunFrame();
-            var perPixel = Raylib_cs.Raylib.LoadImageFromScreen();
-            host.Renderer.FlatFacedBoxes = true;
+            var off = Raylib_cs.Raylib.LoadImageFromScreen();
+            drawSwitch(true);
             host.RunFrame();
-            var perFace = Raylib_cs.Raylib.LoadImageFromScreen();
-            var a = (byte*)perPixel.Data;
-            var b = (byte*)perFace.Data;
-            int pixels = perPixel.Width * perPixel.Height;
+            var on = Raylib_cs.Raylib.LoadImageFromScreen();
+            var a = (byte*)off.Data;
+            var b = (byte*)on.Data;
+            int pixels = off.Width * off.Height;
             for (int p = 0; p < pixels; p++)
             {
                 int d = 0;
@@ -67,8 +82,13 @@ internal static class HouseLevelFrameBench
                 if (d > 0) differing++;
                 worst = Math.Max(worst, d);
             }
-            Raylib_cs.Raylib.UnloadImage(perPixel);
-            Raylib_cs.Raylib.UnloadImage(perFace);
+            if (keepAs is not null)
+            {
+                Raylib_cs.Raylib.ExportImage(off, Path.Combine(BenchWindow.PictureFolder, $"{keepAs}-{v}-off.png"));
+                Raylib_cs.Raylib.ExportImage(on, Path.Combine(BenchWindow.PictureFolder, $"{keepAs}-{v}-on.png"));
+            }
+            Raylib_cs.Raylib.UnloadImage(off);
+            Raylib_cs.Raylib.UnloadImage(on);
             host.Engine.Time.TimeScale = 1f;
         }
         return $"{differing} pixels differ over {views} views, by at most {worst}/255 in a channel";

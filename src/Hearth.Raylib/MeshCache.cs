@@ -3,18 +3,28 @@ using RL = Raylib_cs.Raylib;
 
 namespace Hearth.Raylib;
 
-/// <summary>The primitive shapes as GPU meshes, built once from <see cref="PrimitiveMeshes"/>.</summary>
+/// <summary>
+/// The primitive shapes as GPU meshes, built once from <see cref="PrimitiveMeshes"/>: each at full detail, and the
+/// round ones also coarse (see <see cref="RoundShapeDetail"/>).
+/// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Mesh[] meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
-    private readonly bool[] uploaded = new bool[Enum.GetValues<PrimitiveShape>().Length];
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private readonly Mesh[] meshes = new Mesh[ShapeCount * 2];
+    private readonly bool[] uploaded = new bool[ShapeCount * 2];
 
-    public Mesh Get(PrimitiveShape shape)
+    /// <summary>One slot per shape and detail: the shape's number, plus the number of shapes when coarse.</summary>
+    public static int Slot(PrimitiveShape shape, bool coarse) => (int)shape + (coarse ? ShapeCount : 0);
+
+    public static int SlotCount => ShapeCount * 2;
+
+    public Mesh Get(PrimitiveShape shape, bool coarse = false)
     {
-        int i = (int)shape;
+        int i = Slot(shape, coarse);
         if (!uploaded[i])
         {
-            meshes[i] = Upload(PrimitiveMeshes.Build(shape));
+            int segments = coarse ? RoundShapeDetail.CoarseSegments : RoundShapeDetail.FineSegments;
+            meshes[i] = Upload(PrimitiveMeshes.Build(shape, segments));
             uploaded[i] = true;
         }
         return meshes[i];

@@ -64,6 +64,19 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
         set => Drawer.FlatFacedBoxes = value;
     }
 
+    /// <summary>
+    /// True (the default): round shapes small on screen are drawn with fewer sides (see <see cref="RoundShapeDetail"/>);
+    /// the picture is the same to within half a pixel. False draws every one at full detail, for benchmarks.
+    /// </summary>
+    public bool CoarseRoundShapes
+    {
+        get => Drawer.CoarseRoundShapes;
+        set => Drawer.CoarseRoundShapes = value;
+    }
+
+    /// <summary>Round shapes the last frame drew coarse, over all cameras (counted in <see cref="ShapesDrawn"/>).</summary>
+    public int CoarseShapesDrawn { get; private set; }
+
     private SceneDrawer Drawer => drawer ??= new SceneDrawer(Textures);
 
     public void AddOverlay(IOverlayRenderer overlay)
@@ -135,6 +148,7 @@ public sealed class RaylibRenderer : EngineSystem, IDisposable
             drawing = false;
             ShapesDrawn = d.ShapesDrawn;
             BillboardsDrawn = d.BillboardsDrawn;
+            CoarseShapesDrawn = d.CoarseShapesDrawn;
             FramesDrawn++;
             textCache.EndFrame();
         }

@@ -15,10 +15,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly Raylib_cs.Material material;
     private readonly Raylib_cs.Material instancedMaterial;
     private readonly Raylib_cs.Material flatFacedMaterial;
-    private readonly Matrix4x4[][] batches = new Matrix4x4[Enum.GetValues<PrimitiveShape>().Length][];
-    private readonly int[] batchCounts = new int[Enum.GetValues<PrimitiveShape>().Length];
+    private readonly Matrix4x4[][] batches = new Matrix4x4[MeshCache.SlotCount][];
+    private readonly int[] batchCounts = new int[MeshCache.SlotCount];
     private readonly Texture2D panel;
     private readonly ViewCuller culler = new();
+    private float pixelsPerUnit;
 
     public SceneDrawer(TextureCache textures)
     {
@@ -51,6 +52,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         int x = (int)MathF.Round(r.X * pixelScale), y = (int)MathF.Round(r.Y * pixelScale);
         int w = Math.Max(1, (int)MathF.Round(r.Width * pixelScale)), h = Math.Max(1, (int)MathF.Round(r.Height * pixelScale));
         Rlgl.Viewport(x, y, w, h);
+        pixelsPerUnit = RoundShapeDetail.PixelsPerUnit(camera, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         if (camera.ClearMode == CameraClearMode.Color)
@@ -105,15 +107,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         var opaque = culler.Opaque;
         for (int i = 0; i < opaque.Length; i++)
         {
-            if (CanBatch(opaque[i])) AddToBatch(opaque[i]);
-            else DrawShape(opaque[i]);
+            bool coarse = Coarse(opaque[i], camera);
+            if (CanBatch(opaque[i])) AddToBatch(opaque[i], coarse);
+            else DrawShape(opaque[i], coarse);
         }
         DrawBatches();
         var seeThrough = culler.SeeThrough;
         if (seeThrough.Length > 0)
         {
             Rlgl.DisableDepthMask();
-            for (int i = 0; i < seeThrough.Length; i++) DrawShape(seeThrough[i]);
+            for (int i = 0; i < seeThrough.Length; i++) DrawShape(seeThrough[i], Coarse(seeThrough[i], camera));
             Rlgl.EnableDepthMask();
         }
         DrawBillboards(culler.Billboards, camera);
@@ -124,7 +127,10 @@ internal sealed unsafe class SceneDrawer : IDisposable
     public int ShapesDrawn { get; private set; }
     public int BillboardsDrawn { get; private set; }
 
-    public void ResetCounts() => ShapesDrawn = BillboardsDrawn = 0;
+    /// <summary>Round shapes among <see cref="ShapesDrawn"/> that were drawn coarse.</summary>
+    public int CoarseShapesDrawn { get; private set; }
+
+    public void ResetCounts() => ShapesDrawn = BillboardsDrawn = CoarseShapesDrawn = 0;
 
     /// <summary>See <see cref="RaylibRenderer.ViewCulling"/>.</summary>
     public bool ViewCulling
@@ -135,6 +141,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     /// <summary>See <see cref="RaylibRenderer.FlatFacedBoxes"/>.</summary>
     public bool FlatFacedBoxes { get; set; } = true;
+
+    /// <summary>See <see cref="RaylibRenderer.CoarseRoundShapes"/>.</summary>
+    public bool CoarseRoundShapes { get; set; } = true;
+
+    private bool Coarse(ShapeRenderer s, Camera camera)
+    {
+        if (!CoarseRoundShapes || !RoundShapeDetail.IsRound(s.Shape)) return false;
+        var bounds = s.WorldBounds;
+        if (!RoundShapeDetail.DrawsCoarse(camera, pixelsPerUnit, s.Shape, s.Transform.DrawnLocalToWorld, bounds)) return false;
+        CoarseShapesDrawn++;
+        return true;
+    }
 
     /// <summary>The debug lines over the scene of the camera now set up; lines without a depth test show through everything.</summary>
     public static void DrawDebugLines(DebugLines? debug)
@@ -187,9 +205,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         return instancedShader is not null && m.Texture is null && !m.Unlit && m.Emission.R <= 0f && m.Emission.G <= 0f && m.Emission.B <= 0f;
     }
 
-    private void AddToBatch(ShapeRenderer s)
+    private void AddToBatch(ShapeRenderer s, bool coarse)
     {
-        int k = (int)s.Shape;
+        int k = MeshCache.Slot(s.Shape, coarse);
         if (batchCounts[k] == batches[k].Length) Array.Resize(ref batches[k], batches[k].Length * 2);
         var m = s.Transform.DrawnLocalToWorld.ToRaylib();
         var c = s.Material.Color;
@@ -205,14 +223,15 @@ internal sealed unsafe class SceneDrawer : IDisposable
         for (int k = 0; k < batches.Length; k++)
         {
             if (batchCounts[k] == 0) continue;
-            var shape = (PrimitiveShape)k;
+            bool coarse = k >= batches.Length / 2;
+            var shape = (PrimitiveShape)(coarse ? k - batches.Length / 2 : k);
             bool flat = FlatFacedBoxes && (shape is PrimitiveShape.Box or PrimitiveShape.Plane);
-            RL.DrawMeshInstanced(meshes.Get(shape), flat ? flatFacedMaterial : instancedMaterial, batches[k], batchCounts[k]);
+            RL.DrawMeshInstanced(meshes.Get(shape, coarse), flat ? flatFacedMaterial : instancedMaterial, batches[k], batchCounts[k]);
             batchCounts[k] = 0;
         }
     }
 
-    private void DrawShape(ShapeRenderer s)
+    private void DrawShape(ShapeRenderer s, bool coarse)
     {
         var m = s.Material;
         var map = material.Maps;
@@ -220,7 +239,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         if (m.Texture is { } tex && !tex.IsDestroyed) map[0].Texture = textures.Get(tex, out _);
         else map[0].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         shader?.SetSurface(m.Emission.ToVector3(), m.Unlit, m.TextureTiling, m.TextureOffset);
-        RL.DrawMesh(meshes.Get(s.Shape), material, s.Transform.DrawnLocalToWorld.ToRaylib());
+        RL.DrawMesh(meshes.Get(s.Shape, coarse), material, s.Transform.DrawnLocalToWorld.ToRaylib());
     }
 
     private void DrawBillboards(ReadOnlySpan<Billboard> list, Camera camera)
