@@ -94,12 +94,14 @@ public sealed class AbilityPlayTests
     public void At_the_kitchen_bowl_the_hungry_bubble_shows()
     {
         using var work = new WorkFolder();
-        Run(work, "bowl", $$"""
-            {"wait": 20}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.26}, {"release": "<Keyboard>/w"}, {"wait": 3},
-            {"press": "<Keyboard>/a"}, {"waitSeconds": 2.3}, {"release": "<Keyboard>/a"}, {"wait": 3},
-            {"press": "<Keyboard>/s"}, {"waitSeconds": 0.6}, {"release": "<Keyboard>/s"}, {"wait": 10},
-            {{Shot(work, "bowl.png")}}, {"wait": 3}, {"quit": 0}
+        // Into the kitchen's zone by the bowl; the bubble shows for 2.5 s of game time from the cat's step in, so it is
+        // pictured half a second after the game says it shows.
+        var run = Run(work, "bowl", $$"""
+            {"waitScene": "House"}, {"wait": 20}, {"walkTo": "HungryZone", "within": 0.3, "seconds": 60},
+            {"when": "Emote 'hungry' shows.", "seconds": 30, "then": [{"waitSeconds": 0.5}, {{Shot(work, "bowl.png")}}]},
+            {"wait": 3}, {"quit": 0}
             """);
+        Assert.Contains("Emote 'hungry' shows.", run.Log);
         var image = PngImage.Load(work.File("bowl.png"));
         // The bubble above the screen's centre: white paper, the orange fish over the blue bowl.
         Assert.True(Pixels.CountColour(image, 560, 130, 720, 290, (r, g, b) => r > 235 && g > 235 && b > 225) > 1500, "No white bubble above the centre.");

@@ -24,17 +24,20 @@ public sealed class CatFightPlayTests
         prefs.Save();
         var strikes = string.Join(", ", Enumerable.Range(0, 40).Select(i => $$"""{"tap": "<Keyboard>/{{(i % 2 == 0 ? "a" : "d")}}", "frames": 2}, {"wait": 5}""" + (i == 9 ? ", " + Shot(work, "strikes.png") : "")));
         var script = work.File("fight.json");
+        // Each step waits for the game to get there: onto the mat's middle until the bid panel opens, the ring after the
+        // fade once the fight has started, the result once the fight is decided, the yard once it is back.
         File.WriteAllText(script, $$"""
-            [{"waitSeconds": 1}, {"press": "<Keyboard>/w"}, {"waitSeconds": 0.9}, {"release": "<Keyboard>/w"}, {"waitSeconds": 2.5},
-             {{Shot(work, "bid.png")}},
+            [{"waitScene": "outside"}, {"wait": 20}, {"walkTo": "CatBattleZone", "within": 0.3, "seconds": 60},
+             {"when": "minigameController: the menu opens", "seconds": 30, "then": [{"waitSeconds": 0.5}, {{Shot(work, "bid.png")}}]},
              {"set": "<Mouse>/position", "value": {{Plus}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"wait": 5},
-             {"set": "<Mouse>/position", "value": {{Start}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 2.6},
-             {{Shot(work, "ring.png")}},
+             {"set": "<Mouse>/position", "value": {{Start}}}, {"tap": "<Mouse>/leftButton", "frames": 2},
+             {"when": "catBattleController: the fight starts.", "seconds": 30, "then": [{"waitSeconds": 1.6}, {{Shot(work, "ring.png")}}]},
              {"tap": "<Keyboard>/w", "frames": 2}, {"waitSeconds": 2.8}, {{Shot(work, "guard.png")}},
              {{strikes}},
-             {"waitSeconds": 3}, {{Shot(work, "result.png")}},
-             {"set": "<Mouse>/position", "value": {{ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2}, {"waitSeconds": 3},
-             {{Shot(work, "yard.png")}}, {"quit": 0}]
+             {"when": "Cat battle ", "seconds": 120, "then": [{"waitSeconds": 1}, {{Shot(work, "result.png")}}]},
+             {"set": "<Mouse>/position", "value": {{ToYard}}}, {"tap": "<Mouse>/leftButton", "frames": 2},
+             {"when": "minigameController: back in the yard", "seconds": 30, "then": [{"waitSeconds": 1}, {{Shot(work, "yard.png")}}]},
+             {"wait": 3}, {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "outside", "--input-script", script);
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");

@@ -75,8 +75,10 @@ public sealed class CosmeticsPlayTests
     public void F_at_the_wardrobe_opens_the_dress_room_and_the_cat_leaves_it_in_the_bought_party_hat()
     {
         using var work = new WorkFolder();
+        // Onto the wardrobe's rug behind the spawn, until the game says the cat is on it.
         var run = Run(work, "House", 100, string.Join(", ",
-            """{"wait": 40}, {"press": "<Keyboard>/s"}, {"waitSeconds": 0.3}, {"release": "<Keyboard>/s"}, {"waitSeconds": 0.5}""",
+            """{"waitScene": "House"}, {"wait": 20}, {"walkTo": "DressZone", "within": 0.3, "seconds": 60}""",
+            """{"when": "Wardrobe 'DressZone': the cat is on the rug", "seconds": 30, "then": [{"waitSeconds": 0.5}]}""",
             Shot(work, "corner.png"), """{"wait": 5}""",
             Tap("f"), Tap("d"), Shot(work, "room.png"), """{"wait": 5}""",
             Click(860, 496), Tap("space"), """{"waitSeconds": 0.5}""", Shot(work, "dressed.png"), """{"wait": 5}""", """{"quit": 0}"""));

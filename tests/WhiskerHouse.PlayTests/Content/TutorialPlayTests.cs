@@ -13,11 +13,15 @@ public sealed class TutorialPlayTests
         GameProcess.AnswerConsent(work.Path);
         string frozen = work.File("frozen.png"), slide = work.File("slide2.png"), half = work.File("halfway.png");
         var script = work.File("tutorial.json");
+        // Each step waits for the game's line of the moment it pictures; the walk goes on until the halfway trigger.
         File.WriteAllText(script, $$"""
-            [{"waitScene": "Tutorial"}, {"waitSeconds": 1.5}, {"screenshot": "{{frozen}}"}, {"wait": 3},
-             {"tap": "<Keyboard>/rightArrow", "frames": 3}, {"waitSeconds": 0.5}, {"screenshot": "{{slide}}"}, {"wait": 3},
-             {"tap": "<Keyboard>/escape", "frames": 3}, {"waitSeconds": 0.5},
-             {"press": "<Keyboard>/w"}, {"waitSeconds": 2.0}, {"release": "<Keyboard>/w"}, {"waitSeconds": 0.3}, {"screenshot": "{{half}}"}, {"wait": 3},
+            [{"waitScene": "Tutorial"}, {"when": "Tutorial: mission 'Tutorial' is the current one.", "seconds": 30, "then": [{"waitSeconds": 1}]},
+             {"screenshot": "{{frozen}}"}, {"wait": 3},
+             {"tap": "<Keyboard>/rightArrow", "frames": 3}, {"when": "Tutorial overlay ended.", "seconds": 30, "then": [{"waitSeconds": 0.5}]},
+             {"screenshot": "{{slide}}"}, {"wait": 3},
+             {"tap": "<Keyboard>/escape", "frames": 3}, {"when": "Tutorial: the slides are closed.", "seconds": 30, "then": [{"waitSeconds": 0.3}]},
+             {"press": "<Keyboard>/w"}, {"waitLog": "Tutorial: halfway, the finish is shown.", "seconds": 30}, {"release": "<Keyboard>/w"},
+             {"waitSeconds": 0.3}, {"screenshot": "{{half}}"}, {"wait": 3},
              {"quit": 0}]
             """);
         var run = GameProcess.RunWindowed(work.Path, "--scene", "Tutorial", "--input-script", script);
@@ -27,7 +31,8 @@ public sealed class TutorialPlayTests
         Assert.Contains("Tutorial: mission 'Tutorial' is the current one.", run.Log);
         Assert.Contains("Tutorial overlay ended.", run.Log);
         Assert.Contains("Tutorial: the slides are closed.", run.Log);
-        Assert.Contains("Tutorial: halfway, the finish is shown.", run.Log);
+        // The game's own line: the script's warning of a wait that timed out quotes the same text.
+        Assert.Contains("[Info] Tutorial: halfway, the finish is shown.", run.Log);
         Assert.DoesNotContain("GamePlayUI/Exit Started", run.Log);
 
         // Frozen: the dark "Press any key" strip at the top and the overlay's keyboard lit in orange at the bottom left.

@@ -54,6 +54,7 @@ public class EmoteControllerView : Behaviour
     private IEnumerator Display(Emote shown)
     {
         onShowEmote?.Invoke(shown);
+        Log.Info($"Emote '{shown.Id}' shows.");
         yield return Wait.Seconds(displayTime);
         displayRoutine = null;
         onCloseEmote?.Invoke();

@@ -20,6 +20,7 @@ public class DressRoomTrigger : Behaviour
         if (!IsCat(other.SceneObject)) return;
         CanDressing = true;
         ShowPrompt(true);
+        Log.Info($"Wardrobe '{Name}': the cat is on the rug; the dress key opens the dress room.");
     }
 
     protected override void OnTriggerExit(Collider other)
