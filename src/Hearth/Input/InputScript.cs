@@ -23,7 +23,9 @@ namespace Hearth.Input;
 ///                                              (the object tagged "walker", "Player" by default) is within reach, the
 ///                                              object is gone, the game stands still (time scale 0), or the seconds
 ///                                              are over (then a warning and on); with "jumpWith": "&lt;Keyboard&gt;/space" it taps
-///                                              that control whenever the walker stalls (against a ledge to jump up)
+///                                              that control whenever the walker stalls (against a ledge to jump up),
+///                                              and with "jumpWithin" also once on coming that near the target
+///                                              (onto a seat the walker would pass under)
 ///     with "avoid": "Dog", "near": 2.9, "far": 6, "area": [x0, z0, x1, z1], "untilLog": "text": whenever the nearest
 ///                                              object of the avoided name comes within "near", the walker runs from it
 ///                                              (along the grid, inside the area if one is given) until it is "far"
@@ -33,6 +35,8 @@ namespace Hearth.Input;
 ///                                              since the script started or its last log step ended, or comes
 ///                                              within the seconds; else skip them (for windows that may or may not
 ///                                              open, such as offers)
+/// {"unless": "text", "seconds": 1, "then": [steps]}  the other way round: run the steps only if no such line was
+///                                              written nor comes within the seconds (to try a deed again)
 /// {"log": "text"}  {"releaseAll": true}  {"focus": false}  {"quit": 0}
 /// {"screenshot": "shot.png"}                   ask the window for a picture of this frame once it is shown
 /// </code>
@@ -113,7 +117,7 @@ public sealed class InputScript
         string? verb = null;
         foreach (var p in element.EnumerateObject())
         {
-            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then" or "avoid" or "near" or "far" or "area" or "untilLog" or "jumpWith") continue;
+            if (p.Name is "value" or "frames" or "seconds" or "within" or "walker" or "stick" or "then" or "avoid" or "near" or "far" or "area" or "untilLog" or "jumpWith" or "jumpWithin") continue;
             if (verb is not null) throw new InputScriptException($"a step has one verb, found '{verb}' and '{p.Name}'");
             verb = p.Name;
         }
@@ -164,17 +168,19 @@ public sealed class InputScript
                 into.Add(WalkStep(element, arg, system));
                 break;
             case "when":
+            case "unless":
                 if (arg.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(arg.GetString()))
-                    throw new InputScriptException("\"when\" needs the text of a log line");
+                    throw new InputScriptException($"\"{verb}\" needs the text of a log line");
                 double within = 0;
                 if (element.TryGetProperty("seconds", out var ws)
                     && (ws.ValueKind != JsonValueKind.Number || !ws.TryGetDouble(out within) || within < 0 || !double.IsFinite(within)))
                     throw new InputScriptException("\"seconds\" needs a number of seconds, 0 or more");
                 if (!element.TryGetProperty("then", out var then) || then.ValueKind != JsonValueKind.Array)
-                    throw new InputScriptException("\"when\" needs its steps in a \"then\" array");
+                    throw new InputScriptException($"\"{verb}\" needs its steps in a \"then\" array");
                 var nested = new List<InputScriptStep>();
                 foreach (var inner in then.EnumerateArray()) ReadStep(inner, system, nested);
-                into.Add(new(InputScriptStepKind.When, Frames: nested.Count, Seconds: within, Text: arg.GetString()!));
+                // The flag turns the step round: its steps run when the line does not come.
+                into.Add(new(InputScriptStepKind.When, Frames: nested.Count, Seconds: within, Text: arg.GetString()!, Flag: verb == "unless"));
                 into.AddRange(nested);
                 break;
             case "log":
@@ -225,7 +231,11 @@ public sealed class InputScript
         }
         var stick = element.TryGetProperty("stick", out var c) ? Control(c, system) : ControlAt("<Gamepad>/leftStick", system);
         var jump = element.TryGetProperty("jumpWith", out var j) ? Control(j, system) : null;
-        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker, Avoid: InputScriptAvoid.Read(element), Jump: jump);
+        float jumpWithin = 0f;
+        if (element.TryGetProperty("jumpWithin", out var jw)
+            && (jump is null || jw.ValueKind != JsonValueKind.Number || !jw.TryGetSingle(out jumpWithin) || jumpWithin <= 0f || !float.IsFinite(jumpWithin)))
+            throw new InputScriptException("\"jumpWithin\" needs a \"jumpWith\" control and a distance above 0");
+        return new(InputScriptStepKind.WalkTo, stick, Seconds: limit, Text: name, Point: point, Within: within, Walker: walker, Avoid: InputScriptAvoid.Read(element), Jump: jump, JumpWithin: jumpWithin);
     }
 
     private static InputControl Control(JsonElement arg, InputSystem system)
@@ -301,12 +311,9 @@ public sealed class InputScript
         }
         if (waitWhen is { } when)
         {
-            if (!watch.Contains(when.Text))
-            {
-                if (now + 1e-9 < waitWhenUntil) return;
-                next += when.Frames;
-                Log.Info($"Input script: no line with '{when.Text}'; {when.Frames} steps skipped.");
-            }
+            bool seen = watch.Contains(when.Text);
+            if (!seen && now + 1e-9 < waitWhenUntil) return;
+            if (seen == when.Flag) Skip(when, seen);
             waitWhen = null;
             watch.Clear();
         }
@@ -353,7 +360,12 @@ public sealed class InputScript
                     if (walk.Steer(engine, now)) return;
                     break;
                 case InputScriptStepKind.When:
-                    if (watch.Contains(step.Text)) { watch.Clear(); break; }
+                    if (watch.Contains(step.Text))
+                    {
+                        if (step.Flag) Skip(step, seen: true);
+                        watch.Clear();
+                        break;
+                    }
                     waitWhen = step;
                     waitWhenUntil = now + step.Seconds;
                     return;
@@ -366,6 +378,13 @@ public sealed class InputScript
             }
         }
         watch.Detach();
+    }
+
+    /// <summary>Passes over a when or unless step's own steps.</summary>
+    private void Skip(InputScriptStep step, bool seen)
+    {
+        next += step.Frames;
+        Log.Info(seen ? $"Input script: a line with '{step.Text}' came; {step.Frames} steps skipped." : $"Input script: no line with '{step.Text}'; {step.Frames} steps skipped.");
     }
 
     // Lines may be written from other threads; the flag is read on the game loop.

@@ -15,4 +15,5 @@ internal readonly record struct InputScriptStep(
     float Within = 0f,
     string Walker = "",
     InputScriptAvoid? Avoid = null,
-    InputControl? Jump = null);
+    InputControl? Jump = null,
+    float JumpWithin = 0f);

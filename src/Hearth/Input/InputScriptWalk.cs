@@ -43,6 +43,7 @@ internal sealed class InputScriptWalk
     private Vector3 progressFrom;
     private double progressSince;
     private double jumpReleaseAt = double.NaN;
+    private bool jumpedWithin;
 
     public bool Active { get; private set; }
 
@@ -59,6 +60,7 @@ internal sealed class InputScriptWalk
         progressSince = now;
         progressFrom = new Vector3(float.NaN);
         jumpReleaseAt = double.NaN;
+        jumpedWithin = false;
         Active = true;
     }
 
@@ -119,7 +121,7 @@ internal sealed class InputScriptWalk
         if (now >= until)
         {
             if (WaitsForLine) Log.Warning($"Input script: no line with '{step.Avoid!.UntilLog}' came in {step.Seconds:0.#} s; the script goes on.");
-            else Log.Warning($"Input script: did not reach {Describe()} in {step.Seconds:0.#} s (still {Flat(goal - from).Length():0.0} away); the script goes on.");
+            else Log.Warning($"Input script: did not reach {Describe()} in {step.Seconds:0.#} s (still {Flat(goal - from).Length():0.0} away, at ({from.X:0.##}, {from.Y:0.##}, {from.Z:0.##})); the script goes on.");
             Stop();
             return false;
         }
@@ -133,18 +135,18 @@ internal sealed class InputScriptWalk
         {
             replanAt = now + ReplanSeconds;
             corners.Clear();
-            if (NavigationSystem.For(engine).GetGrid() is not { } grid || grid.FindPath(from, goal, corners) == NavPathStatus.Invalid || corners.Count == 0)
-            {
-                corners.Clear();
-                corners.Add(goal);
-            }
+            var status = NavigationSystem.For(engine).GetGrid() is { } grid ? grid.FindPath(from, goal, corners) : NavPathStatus.Invalid;
+            if (status == NavPathStatus.Invalid || corners.Count == 0) corners.Clear();
+            // A path that reaches only part of the way (from a seat down to the floor, which the grid does not join)
+            // is followed to its end, then the walker heads straight on, stepping down as a player would.
+            if (status != NavPathStatus.Complete) corners.Add(goal);
         }
         while (corners.Count > 1 && Flat(corners[0] - from).Length() < CornerReach) corners.RemoveAt(0);
         // The last stretch goes straight at the target: a target that stands on no walkable cell (a character with
         // a body) has its path end beside it, sometimes on the far side of a door post.
         var towards = Flat(goal - from).Length() <= FinalApproach ? goal : corners[0];
         Hold(StickFor(engine, Flat(towards - from)));
-        if (step.Jump is { } jump) JumpWhenStalled(jump, from, now);
+        if (step.Jump is { } jump) JumpWhenStalled(jump, from, Flat(goal - from).Length(), now);
         return true;
     }
 
@@ -217,12 +219,22 @@ internal sealed class InputScriptWalk
         return total;
     }
 
-    private void JumpWhenStalled(InputControl jump, Vector3 from, double now)
+    private void JumpWhenStalled(InputControl jump, Vector3 from, float distance, double now)
     {
         if (!double.IsNaN(jumpReleaseAt) && now >= jumpReleaseAt)
         {
             Press(jump, false);
             jumpReleaseAt = double.NaN;
+        }
+        // Once on coming within the step's jump distance: the jump that carries the walker onto a seat.
+        if (!jumpedWithin && distance <= step.JumpWithin && double.IsNaN(jumpReleaseAt))
+        {
+            jumpedWithin = true;
+            Log.Info($"Input script: {distance:0.0} from {Describe()}; a jump.");
+            Press(jump, true);
+            jumpReleaseAt = now + JumpPressSeconds;
+            progressSince = now;
+            return;
         }
         if (!(Flat(from - progressFrom).Length() < StallDistance))
         {

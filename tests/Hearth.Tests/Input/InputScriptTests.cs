@@ -73,15 +73,19 @@ public sealed class InputScriptTests : EngineTest
 
     [Theory]
     // The line came before the step: its steps run at once.
-    [InlineData(true, false, true)]
+    [InlineData("when", true, false, true)]
     // The line comes while the step waits.
-    [InlineData(false, true, true)]
+    [InlineData("when", false, true, true)]
     // No line: the steps are skipped and the script goes on after them.
-    [InlineData(false, false, false)]
-    public void A_when_step_runs_its_steps_only_if_its_line_was_or_is_written(bool before, bool during, bool runs)
+    [InlineData("when", false, false, false)]
+    // An unless step the other way round: a line before or during skips its steps, none runs them.
+    [InlineData("unless", true, false, false)]
+    [InlineData("unless", false, true, false)]
+    [InlineData("unless", false, false, true)]
+    public void A_when_step_runs_its_steps_only_if_its_line_was_or_is_written_and_an_unless_step_only_if_not(string verb, bool before, bool during, bool runs)
     {
-        input.Play(InputScript.Parse("""
-            [ {"wait": 2}, {"when": "offer opens", "seconds": 0.5, "then": [ {"press": "<Keyboard>/e"}, {"log": "closing"} ]},
+        input.Play(InputScript.Parse($$"""
+            [ {"wait": 2}, {"{{verb}}": "offer opens", "seconds": 0.5, "then": [ {"press": "<Keyboard>/e"}, {"log": "closing"} ]},
               {"press": "<Keyboard>/space"} ]
             """, input));
         Step();

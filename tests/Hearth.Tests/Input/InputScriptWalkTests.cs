@@ -151,6 +151,26 @@ public sealed class InputScriptWalkTests : PhysicsTest
     }
 
     [Fact]
+    public void A_walker_up_on_a_platform_the_grid_does_not_join_to_the_floor_steps_off_it_towards_the_target()
+    {
+        var walker = Level(0f);
+        // A platform too high to step down from by the grid's rules: its top is walkable ground of its own.
+        Box("Platform", new Vector3(0f, 0.3f, 4f), new Vector3(2f, 0.6f, 2f));
+        NavigationSystem.For(Engine).Bake(new NavGridSettings
+        {
+            Bounds = new Aabb(new Vector3(-8, -1, -8), new Vector3(8, 3, 8)), CellSize = 0.25f, AgentRadius = 0.3f, AgentHeight = 1f,
+        });
+        walker.Transform.Position = new Vector3(0f, 0.6f, 4f);
+        new SceneObject("Bowl").Transform.Position = new Vector3(4f, 0f, 4f);
+        input.Play(InputScript.Parse("""[ {"walkTo": "Bowl", "within": 0.4, "seconds": 10}, {"press": "<Keyboard>/space"} ]""", input));
+
+        for (int i = 0; i < 1000 && !input.Keyboard.IsDown(Key.Space); i++) Step();
+
+        Assert.True(input.Keyboard.IsDown(Key.Space), "The script never went on after the walk.");
+        Assert.Contains(LogSink.Entries, e => e.Message == "Input script: walked to 'Bowl'.");
+    }
+
+    [Fact]
     public void A_point_too_far_for_its_seconds_gives_up_with_a_warning_and_lets_the_stick_go()
     {
         Level(0f);
@@ -231,6 +251,76 @@ public sealed class InputScriptWalkTests : PhysicsTest
         Log.Info("all done");
         Step(2);
         Assert.True(input.Keyboard.IsDown(Key.Space));
+    }
+
+    /// <summary>
+    /// A walker held up by a low ledge as the cat is by a chair's seat: it cannot walk onto it from the floor, and a
+    /// press of space while it stands against the ledge lifts it on top.
+    /// </summary>
+    private sealed class LedgeWalker : Behaviour
+    {
+        public static readonly Vector2 LedgeMin = new(-1f, -3f), LedgeMax = new(1f, -1f);
+        public const float LedgeTop = 0.6f;
+        public Gamepad? Pad { get; set; }
+        public Keyboard? Keys { get; set; }
+        public int Jumps { get; private set; }
+
+        private static bool OnLedge(Vector3 p) => p.X > LedgeMin.X && p.X < LedgeMax.X && p.Z > LedgeMin.Y && p.Z < LedgeMax.Y;
+
+        protected override void OnUpdate()
+        {
+            var p = Transform.Position;
+            if (Keys!.WasPressedThisFrame(Key.Space))
+            {
+                Jumps++;
+                // The jump carries it onto a ledge just ahead.
+                var ahead = p + Transform.Forward * 0.3f;
+                if (OnLedge(ahead)) p = ahead with { Y = LedgeTop };
+            }
+            var v = Pad!.LeftStick.ReadVector2();
+            if (v.Length() >= 0.1f && Camera.Main is { } cam)
+            {
+                var world = cam.Transform.TransformDirection(new Vector3(v.X, v.Y, -v.Y));
+                world.Y = 0f;
+                var d = MathUtil.NormalizedOrZero(world);
+                Transform.Rotation = MathUtil.LookRotation(d, Vector3.UnitY);
+                var next = p + d * 3f * Time.DeltaTime;
+                if (p.Y >= LedgeTop || !OnLedge(next)) p = next;
+            }
+            Transform.Position = p;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_a_jump_button_a_walker_held_up_by_a_ledge_jumps_onto_it_and_reaches_the_target_on_top(bool jump)
+    {
+        Level(0f).SetActive(false);
+        var walker = new SceneObject("Jumper") { Tag = "Player" };
+        walker.Transform.Position = new Vector3(0f, 0f, 1f);
+        var legs = walker.AddComponent<LedgeWalker>(w => { w.Pad = input.Gamepad; w.Keys = input.Keyboard; });
+        new SceneObject("Cup").Transform.Position = new Vector3(0f, LedgeWalker.LedgeTop, -2f);
+        string button = jump ? ", \"jumpWith\": \"<Keyboard>/space\"" : "";
+        input.Play(InputScript.Parse($$"""[ {"walkTo": "Cup", "within": 0.2, "seconds": 6{{button}}}, {"press": "<Keyboard>/e"} ]""", input));
+
+        for (int i = 0; i < 1000 && !input.Keyboard.IsDown(Key.E); i++) Step();
+
+        Assert.True(input.Keyboard.IsDown(Key.E), "The script never went on after the walk.");
+        Assert.False(input.Keyboard.IsDown(Key.Space), "The jump button was left held.");
+        if (jump)
+        {
+            Assert.Equal(LedgeWalker.LedgeTop, walker.Transform.Position.Y);
+            Assert.Contains(LogSink.Entries, e => e.Message == "Input script: walked to 'Cup'.");
+            // Only the stand at the ledge asks for a jump, not the walk up to it.
+            Assert.InRange(legs.Jumps, 1, 2);
+        }
+        else
+        {
+            Assert.Equal(0f, walker.Transform.Position.Y);
+            Assert.Equal(0, legs.Jumps);
+            Assert.Contains(LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("did not reach 'Cup'", StringComparison.Ordinal));
+        }
     }
 
     [Theory]
