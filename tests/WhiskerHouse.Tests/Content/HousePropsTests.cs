@@ -78,6 +78,7 @@ public sealed class HousePropsTests : EngineTest
         }
         Assert.False(AllMissions.isMissionActiveNow);
         Assert.Contains(LogSink.Entries, e => e.Message.Contains("mission 'Kitchen_Raid' done"));
+        foreach (var dish in dishes) Assert.Single(LogSink.Entries, e => e.Message == $"Dish '{dish.Name}' broken.");
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public class Dishes : CollectItem
 
     public override void EventSend()
     {
+        Log.Info($"Dish '{Name}' broken.");
         if (HearthObject.Exists(glassItemsSpawner)) glassItemsSpawner!.BrokeVasa();
     }
 }
