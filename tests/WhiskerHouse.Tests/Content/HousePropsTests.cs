@@ -102,6 +102,8 @@ public sealed class HousePropsTests : EngineTest
                 int broken = dishes.Count(d => Reachable(d, e.Opens));
                 Assert.True(fish >= e.Fishes, $"{npc} {e.Name}: {fish} fish within reach, {e.Fishes} asked");
                 Assert.True(broken >= e.Dishes, $"{npc} {e.Name}: {broken} dishes within reach, {e.Dishes} asked");
+                // The cat takes the mission in its giver's ring and comes back there to hand it in.
+                Assert.True(Reachable(Npc(npc).Transform.Position, e.Opens), $"{npc} {e.Name}: the mission shuts the room its giver sits in");
             }
     }
 
