@@ -20,7 +20,7 @@ public static class FishAndDishMissions
     private static readonly Dish KitchenChairCup = new("KitchenChair2Cup", -5.0f, 5.8f);
     private static readonly Dish DiningChairCup = new("DiningChair1Cup", 6.4f, 4.1f);
     private static readonly Dish DiningChairPlate = new("DiningChair4Plate", 11.3f, 6.3f);
-    private static readonly Dish CatTreeCup = new("CatTreeStep1Cup", 3.6f, 5.1f);
+    private static readonly Dish CatTreeCup = new("CatTreeStep1Cup", 3.6f, 4.5f);
     // The cat jumps this far from a dish: it rises over the seat's edge just as it gets there.
     private const float JumpFrom = 1.4f;
 
@@ -85,14 +85,29 @@ public static class FishAndDishMissions
     private static JourneyScript Mission(this JourneyScript s, string mission, string npc, params Dish[] dishes)
     {
         string shot = ShotOf(mission);
-        s.Stage(StageOf(mission)).TakeMission(npc, "briefing-" + shot);
+        s.Stage(StageOf(mission)).Take(npc, "briefing-" + shot);
         for (int i = 0; i < dishes.Length; i++)
         {
             s.BreakDish(dishes[i]);
             if (i == 0) s.Wait(0.3).Shot(shot + "-dish");
         }
         if (Entry(mission).Fishes > 0) s.CatchFishUntilDone(mission);
-        return s.Wait(0.5).Shot(shot + "-done").HandIn(npc, "result-" + shot);
+        s.Wait(0.5).Shot(shot + "-done");
+        if (npc == Pushok) s.WalkTo(PushokDoorX, PushokDoorZ, within: 0.4, seconds: 60);
+        return s.HandIn(npc, "result-" + shot);
+    }
+
+    // Pushok sits in the dining room just beside its door, his ring out of reach from the hall: the cat goes in by the
+    // door first, to this spot inside it.
+    private const string Pushok = "Npc3";
+    private const float PushokDoorX = 5.0f, PushokDoorZ = 5.0f;
+
+    /// <summary>The quest-giver's Take; Pushok's from inside the dining-room door.</summary>
+    private static JourneyScript Take(this JourneyScript s, string npc, string shot)
+    {
+        if (npc != Pushok) return s.TakeMission(npc, shot);
+        s.WalkTo(JourneyScript.HallX, JourneyScript.HallZ).WalkTo(PushokDoorX, PushokDoorZ, within: 0.4).WalkTo(npc);
+        return s.Wait(0.8).Shot(shot).Click(JourneyScript.TakeX, JourneyScript.TakeY).WaitLog("started", 15).Wait(0.5);
     }
 
     /// <summary>
@@ -105,7 +120,9 @@ public static class FishAndDishMissions
             {"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.2, "seconds": 40},
             {"walkTo": "{{dish.Name}}", "within": 0.05, "seconds": 8, "jumpBy": "{{JumpButton}}", "jumpWithin": {{JumpFrom}}}
             """);
-        return s.Raw(Retried($"Dish '{dish.Name}' broken", run, Tries, 0.5));
+        // Then back down to the floor spot, clear of the chairs' legs, from where the way on is open.
+        return s.Raw(Retried($"Dish '{dish.Name}' broken", run, Tries, 0.5))
+            .Raw(string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.3, "seconds": 20, "jumpBy": "{{JumpButton}}"}"""));
     }
 
     /// <summary>
