@@ -20,7 +20,9 @@ public static class FishAndDishMissions
     private static readonly Dish KitchenChairCup = new("KitchenChair2Cup", -5.0f, 5.8f);
     private static readonly Dish DiningChairCup = new("DiningChair1Cup", 6.4f, 4.1f);
     private static readonly Dish DiningChairPlate = new("DiningChair4Plate", 11.3f, 6.3f);
-    private static readonly Dish CatTreeCup = new("CatTreeStep1Cup", 3.6f, 4.5f);
+    // The step's cup is run at from close by, so the walk goes straight at it: from further off the nearest floor to
+    // it by the grid lies through the dining-room door, behind the wall beside the tree.
+    private static readonly Dish CatTreeCup = new("CatTreeStep1Cup", 3.6f, 4.3f);
     // The cat jumps this far from a dish: it rises over the seat's edge just as it gets there.
     private const float JumpFrom = 1.4f;
 
@@ -117,7 +119,7 @@ public static class FishAndDishMissions
     private static JourneyScript BreakDish(this JourneyScript s, Dish dish)
     {
         string run = string.Create(CultureInfo.InvariantCulture, $$"""
-            {"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.2, "seconds": 40},
+            {"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.1, "seconds": 40},
             {"walkTo": "{{dish.Name}}", "within": 0.05, "seconds": 8, "jumpBy": "{{JumpButton}}", "jumpWithin": {{JumpFrom}}}
             """);
         // Then back down to the floor spot, clear of the chairs' legs, from where the way on is open.
