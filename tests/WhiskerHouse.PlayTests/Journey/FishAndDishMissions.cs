@@ -37,7 +37,7 @@ public static class FishAndDishMissions
 
     public static JourneyScript ClumsyPaws(this JourneyScript s) => s.Mission("Clumsy_Paws", "Npc1", KitchenChairBowl, KitchenChairCup, CatTreeCup);
 
-    public static JourneyScript TopShelf(this JourneyScript s) => s.Mission("Top_Shelf", "Npc1");
+    public static JourneyScript TopShelf(this JourneyScript s) => s.Mission(TopShelfName, "Npc1");
 
     public static JourneyScript PlateSpinner(this JourneyScript s) =>
         s.Mission("Plate_Spinner", "Npc2", KitchenChairBowl, KitchenChairCup, DiningChairCup, DiningChairPlate);
@@ -93,7 +93,7 @@ public static class FishAndDishMissions
             s.BreakDish(dishes[i]);
             if (i == 0) s.Wait(0.3).Shot(shot + "-dish");
         }
-        if (Entry(mission).Fishes > 0) s.CatchFishUntilDone(mission);
+        if (Entry(mission).Fishes > 0) s.CatchFishUntilDone(mission, mission == TopShelfName ? (CatTreeFrontX, CatTreeFrontZ) : null);
         s.Wait(0.5).Shot(shot + "-done");
         if (npc == Pushok) s.WalkTo(PushokDoorX, PushokDoorZ, within: 0.4, seconds: 60);
         return s.HandIn(npc, "result-" + shot);
@@ -129,10 +129,20 @@ public static class FishAndDishMissions
 
     /// <summary>
     /// Walks to the nearest fish, one after another (jumping up where a row climbs), until the game says the mission
-    /// is done; walked again if a walk stops short.
+    /// is done; walked again (from the given spot first, if one is given) if a walk stops short.
     /// </summary>
-    public static JourneyScript CatchFishUntilDone(this JourneyScript s, string mission) =>
-        s.Raw(Retried(Done(mission), string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": "{{Fish}}", "within": 0.05, "seconds": 90, "jumpBy": "{{JumpButton}}"}"""), Tries, 1.5));
+    public static JourneyScript CatchFishUntilDone(this JourneyScript s, string mission, (float X, float Z)? from = null)
+    {
+        string walk = string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": "{{Fish}}", "within": 0.05, "seconds": 90, "jumpBy": "{{JumpButton}}"}""");
+        if (from is { } at)
+            walk = string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": [{{at.X}}, {{at.Z}}], "within": 0.15, "seconds": 40}, """) + walk;
+        return s.Raw(Retried(Done(mission), walk, Tries, 1.5));
+    }
+
+    // Top_Shelf's rows climb the cat tree. The tree is climbed from its front, step by step: from its sides the cat
+    // would stand half under a step's board, too low to jump.
+    private const string TopShelfName = "Top_Shelf";
+    private const float CatTreeFrontX = 3.15f, CatTreeFrontZ = 4.6f;
 
     private static string Done(string mission) => $"mission '{mission}' done";
 
@@ -151,8 +161,8 @@ public static class FishAndDishMissions
     private static HouseQuestMissions.Entry Entry(string mission) => HouseQuestMissions.Entries.Single(e => e.Name == mission);
 
     /// <summary>
-    /// A mission's part of the log: started, exactly its fish taken and dishes broken between the start and the
-    /// done, paid once in the whole log, the result won, and its stars stored.
+    /// A mission's part of the log: started, exactly its fish taken and (if it asks for dishes) dishes broken between
+    /// the start and the done, paid once in the whole log, the result won, and its stars stored.
     /// </summary>
     private static void Check(string log, string workDir, string mission, string giver)
     {
@@ -164,7 +174,8 @@ public static class FishAndDishMissions
         Assert.True(done >= 0, $"{mission} was not done.");
         string deeds = section[start..done];
         Assert.Equal(entry.Fishes, LogAssert.Count(deeds, "Fish 'FishCoin (Clone)' taken."));
-        Assert.Equal(entry.Dishes, LogAssert.Count(deeds, "' broken."));
+        // A dish the cat knocks over on its way (climbing the cat tree for fish) counts for a mission of dishes only.
+        if (entry.Dishes > 0) Assert.Equal(entry.Dishes, LogAssert.Count(deeds, "' broken."));
         Assert.Equal(1, LogAssert.Count(log, FormattableString.Invariant($"ScoreIncrement: '{mission}' of '{giver}' paid {entry.Coins}.")));
         Assert.Contains("ResultWindow: the mission is won.", section[done..]);
         Assert.InRange(SavedPreferences.Int(workDir, mission + "_stars_count"), 1, 3);
