@@ -87,7 +87,7 @@ public static class FishAndDishMissions
     private static JourneyScript Mission(this JourneyScript s, string mission, string npc, params Dish[] dishes)
     {
         string shot = ShotOf(mission);
-        s.Stage(StageOf(mission)).Take(npc, "briefing-" + shot);
+        s.Stage(StageOf(mission)).TakeMission(npc, "briefing-" + shot);
         for (int i = 0; i < dishes.Length; i++)
         {
             s.BreakDish(dishes[i]);
@@ -95,21 +95,7 @@ public static class FishAndDishMissions
         }
         if (Entry(mission).Fishes > 0) s.CatchFishUntilDone(mission, mission == TopShelfName ? (CatTreeFrontX, CatTreeFrontZ) : null);
         s.Wait(0.5).Shot(shot + "-done");
-        if (npc == Pushok) s.WalkTo(PushokDoorX, PushokDoorZ, within: 0.4, seconds: 60);
         return s.HandIn(npc, "result-" + shot);
-    }
-
-    // Pushok sits in the dining room just beside its door, his ring out of reach from the hall: the cat goes in by the
-    // door first, to this spot inside it.
-    private const string Pushok = "Npc3";
-    private const float PushokDoorX = 5.0f, PushokDoorZ = 5.0f;
-
-    /// <summary>The quest-giver's Take; Pushok's from inside the dining-room door.</summary>
-    private static JourneyScript Take(this JourneyScript s, string npc, string shot)
-    {
-        if (npc != Pushok) return s.TakeMission(npc, shot);
-        s.WalkTo(JourneyScript.HallX, JourneyScript.HallZ).WalkTo(PushokDoorX, PushokDoorZ, within: 0.4).WalkTo(npc);
-        return s.Wait(0.8).Shot(shot).Click(JourneyScript.TakeX, JourneyScript.TakeY).WaitLog("started", 15).Wait(0.5);
     }
 
     /// <summary>
@@ -120,11 +106,11 @@ public static class FishAndDishMissions
     {
         string run = string.Create(CultureInfo.InvariantCulture, $$"""
             {"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.1, "seconds": 40},
-            {"walkTo": "{{dish.Name}}", "within": 0.05, "seconds": 8, "jumpBy": "{{JumpButton}}", "jumpWithin": {{JumpFrom}}}
+            {"walkTo": "{{dish.Name}}", "within": 0.05, "seconds": 8, "jumpWith": "{{JumpButton}}", "jumpWithin": {{JumpFrom}}}
             """);
         // Then back down to the floor spot, clear of the chairs' legs, from where the way on is open.
         return s.Raw(Retried($"Dish '{dish.Name}' broken", run, Tries, 0.5))
-            .Raw(string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.3, "seconds": 20, "jumpBy": "{{JumpButton}}"}"""));
+            .Raw(string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": [{{dish.FromX}}, {{dish.FromZ}}], "within": 0.3, "seconds": 20, "jumpWith": "{{JumpButton}}"}"""));
     }
 
     /// <summary>
@@ -133,7 +119,7 @@ public static class FishAndDishMissions
     /// </summary>
     public static JourneyScript CatchFishUntilDone(this JourneyScript s, string mission, (float X, float Z)? from = null)
     {
-        string walk = string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": "{{Fish}}", "within": 0.05, "seconds": 90, "jumpBy": "{{JumpButton}}"}""");
+        string walk = string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": "{{Fish}}", "within": 0.05, "seconds": 90, "jumpWith": "{{JumpButton}}"}""");
         if (from is { } at)
             walk = string.Create(CultureInfo.InvariantCulture, $$"""{"walkTo": [{{at.X}}, {{at.Z}}], "within": 0.15, "seconds": 40}, """) + walk;
         return s.Raw(Retried(Done(mission), walk, Tries, 1.5));

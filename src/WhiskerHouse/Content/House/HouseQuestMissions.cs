@@ -73,8 +73,7 @@ public static class HouseQuestMissions
         SofaEntry,
         new("Dining_Mess", 0, 3, [], false, 60f, 40, Rooms.DiningRoom),
         new("Fish_Rush", 15, 0, [], false, 120f, 70, Rooms.Kitchen | Rooms.DiningRoom),
-        // Pushok sits in the dining room: a mission of his that shut it would lock the cat in with him.
-        new("Night_Snack", 8, 2, [], false, 90f, 80, Rooms.Kitchen | Rooms.BedRoom | Rooms.DiningRoom),
+        new("Night_Snack", 8, 2, [], false, 90f, 80, Rooms.Kitchen | Rooms.BedRoom),
         new("Big_Mess", 10, 5, [], false, 150f, 100, Rooms.All),
         new("Grand_Finale", 15, 4, [], false, 150f, 150, Rooms.All),
         OwnerEntry,
