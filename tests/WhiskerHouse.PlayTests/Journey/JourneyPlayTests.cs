@@ -19,6 +19,9 @@ public sealed class JourneyPlayTests
 
     private static bool Paper(int r, int g, int b) => r > 240 && g > 228 && b > 200 && b < 235;
 
+    // The pause's brown mission name.
+    private static bool MissionName(int r, int g, int b) => r is > 110 and < 190 && g is > 60 and < 120 && b < 80;
+
     [WindowFact]
     public void A_fresh_start_goes_the_whole_way_by_the_menus_and_a_second_start_keeps_what_was_earned()
     {
@@ -72,7 +75,7 @@ public sealed class JourneyPlayTests
         s.Stage("play").Tap("enter").CloseOfferIfShown().WaitScene("SwitchCat").CloseOfferIfShown(1).Shot("cat-select").Tap("enter");
         s.WaitScene("SwitchLocation").Stage("locations").Shot("locations").Tap("enter");
         s.WaitScene("House").Wait(1).Stage("first catch").TakeMission("Npc1", "briefing-first-catch")
-            .WalkTo("FishCoin (Clone)").Wait(0.5).Shot("first-catch-done").HandIn("Npc1", "result-first-catch");
+            .Tap("escape").Wait(0.5).Shot("pause-first-catch").Tap("escape").WalkTo("FishCoin (Clone)").Wait(0.5).Shot("first-catch-done").HandIn("Npc1", "result-first-catch");
         s.Stage("slippers").TakeMission("Npc2", "briefing-slippers").WalkTo("SlippersZone")
             .Tap("e").Wait(10.5).Tap("e").Wait(1).Shot("slippers-done").HandIn("Npc2", "result-slippers");
         s.Stage("garden fish").TakeMission("Npc2", "briefing-garden-fish").WalkTo("FishCoin (Clone)", seconds: 80).Wait(0.5)
@@ -224,6 +227,9 @@ public sealed class JourneyPlayTests
         Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("result-first-catch")), 400, 230, 700, 330, (r, g, b) => g > 130 && r < 110 && b < 110) > 600,
             "No green reward on the result card.");
         Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("pause")), 400, 90, 880, 630, Paper) > 80000, "No pause card in the house.");
+        // The running mission's name under the pause's title, and none once no mission runs.
+        Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("pause-first-catch")), 420, 150, 860, 185, MissionName) > 300, "No mission name on the pause.");
+        Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("pause")), 420, 150, 860, 185, MissionName) < 30, "A mission name on the pause with no mission running.");
         Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("settings-russian")), 330, 150, 950, 580, Paper) > 60000, "No settings card over the pause.");
     }
 
@@ -233,7 +239,9 @@ public sealed class JourneyPlayTests
     {
         string log = run.Log;
         var into = JourneyLog.Section(log, "into the house");
-        Assert.Contains("Energy: one attempt spent, 2 left.", into);
+        // Two attempts were left; a start more than five minutes after the last spend finds the energy full again.
+        int left = log.Contains("Energy: full again after the time away.", StringComparison.Ordinal) ? 4 : 2;
+        Assert.Contains($"Energy: one attempt spent, {left} left.", into);
         Assert.Contains("Scene 'House' loaded", into);
         foreach (var (_, check) in Chain) check(log, work.Path);
 
@@ -260,10 +268,15 @@ public sealed class JourneyPlayTests
                 Assert.Equal(0, SavedPreferences.Int(work.Path, npc + "CurMissionHouse"));
             Assert.Contains("Scene 'SwitchLocation' loaded", JourneyLog.Section(log, "game complete"));
             var cottage = JourneyLog.Section(log, "cottage");
-            Assert.Contains("Energy: one attempt spent, 1 left.", cottage);
+            Assert.Contains($"Energy: one attempt spent, {left - 1} left.", cottage);
             Assert.Contains("Scene 'House2' loaded", cottage);
             Assert.Equal(GameLocations.House2, SavedPreferences.Text(work.Path, LocationSelectInput.LastPlayedKey));
-            Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("game-complete")), 400, 200, 880, 520, Paper) > 60000, "No game-complete card.");
+            var complete = PngImage.Load(script.ShotPath("game-complete"));
+            Assert.True(Pixels.CountColour(complete, 330, 180, 950, 540, Paper) > 100000, "No game-complete card.");
+            // The green line that says the cottage is open.
+            Assert.True(Pixels.CountColour(complete, 390, 350, 890, 405, (r, g, b) => g > 140 && g > r + 60 && g > b + 40) > 800, "No unlock line on the game-complete card.");
+            // The ginger cat in the cottage.
+            Assert.True(Pixels.CountColour(PngImage.Load(script.ShotPath("cottage")), 440, 380, 840, 720, (r, g, b) => r > 200 && g > 100 && g < 170 && b < 80) > 1500, "No cat in the cottage.");
             Assert.Contains("Scene 'Menu' loaded", JourneyLog.Section(log, "cottage to the menu"));
         }
         else
