@@ -2,7 +2,7 @@ using Hearth;
 using Hearth.UI;
 using VantorDev.Localizator;
 
-/// <summary>Shows the current mission's localized name on its own text when enabled.</summary>
+/// <summary>Shows the current mission's localized name on its own text when enabled, and nothing when none runs.</summary>
 public class SetLevelName : Behaviour
 {
     public UiText? label;
@@ -29,6 +29,7 @@ public class SetLevelName : Behaviour
             Log.Warning("SetLevelName: the localization service is not started (the game was not entered through the loading scene).");
             return;
         }
-        if (AllMissions.lastMission is { } mission) label.Text = Localizator.GetString(mission.Name);
+        // A window shown again keeps its texts: with no mission running, the last one's name would stay.
+        label.Text = AllMissions.lastMission is { } mission ? Localizator.GetString(mission.Name) : "";
     }
 }

@@ -225,4 +225,17 @@ public sealed class PauseWindowTests : EngineTest
             Escape();
         }
     }
+    [Fact]
+    public void The_pause_opened_again_after_the_mission_ended_names_no_mission()
+    {
+        VantorDev.Localizator.Localizator.Init();
+        AllMissions.lastMission = new MissionsInLevels { Name = "First_Catch" };
+        Escape();
+        Escape();
+
+        AllMissions.lastMission = null;
+        Escape();
+
+        Assert.Equal("", Pause!.SceneObject.GetComponentsInChildren<UiText>().Single(t => t.Name == "LevelName").Text);
+    }
 }
