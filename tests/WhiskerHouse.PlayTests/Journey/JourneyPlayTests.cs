@@ -13,7 +13,8 @@ namespace WhiskerHouse.PlayTests.Journey;
 /// </summary>
 public sealed class JourneyPlayTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(12);
+    // Each leg's limit, generous for a loaded machine; the missions' leg plays most of the house's missions.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(12), MissionsLimit = TimeSpan.FromMinutes(40);
 
     private const string WorldClockReply = """{"currentDateTime":"2026-12-28T01:00-05:00","utcOffset":"-05:00:00"}""";
 
@@ -42,7 +43,7 @@ public sealed class JourneyPlayTests
         CheckYard(second, yard, work);
 
         var missions = Missions(shots);
-        var third = Leg(copy, work, "missions", missions);
+        var third = Leg(copy, work, "missions", missions, MissionsLimit);
         CheckMissions(third, missions, work, first.Log + second.Log + third.Log);
 
         var again = new JourneyScript(shots, "4");
@@ -149,9 +150,21 @@ public sealed class JourneyPlayTests
     /// Each quest-giver's missions after the ones the first leg did, in the order each gives them, with the checks of
     /// what each left in the log and the preferences.
     /// </summary>
-    private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Chain =
+    private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Murka =
     [
     ];
+
+    private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Barsik =
+    [
+        (DogAndHideMissions.DogEscape, DogAndHideMissions.CheckDogEscape),
+        (DogAndHideMissions.LostThings, DogAndHideMissions.CheckLostThings),
+    ];
+
+    private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Pushok =
+    [
+    ];
+
+    private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Chain = [.. Murka, .. Barsik, .. Pushok];
 
     // The first leg's three and the chain: every mission of the house's three quest-givers.
     private static bool HouseCompletes => 3 + Chain.Length == HouseQuestMissions.Entries.Count();
@@ -352,11 +365,11 @@ public sealed class JourneyPlayTests
         return float.Parse(count.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static AppRun Leg(GameCopy copy, WorkFolder work, string name, JourneyScript script)
+    private static AppRun Leg(GameCopy copy, WorkFolder work, string name, JourneyScript script, TimeSpan? limit = null)
     {
         var file = work.File(name + ".json");
         script.WriteTo(file);
-        var run = GameProcess.RunWindowedApp(copy.AppDll, work.Path, new Dictionary<string, string?>(), Limit, "--plugin-debug", "--input-script", file);
+        var run = GameProcess.RunWindowedApp(copy.AppDll, work.Path, new Dictionary<string, string?>(), limit ?? Limit, "--plugin-debug", "--input-script", file);
         File.Copy(work.File("game.log"), Path.Combine(ShotsFolder(), name + ".log"), overwrite: true);
         Assert.True(run.ExitCode == 0, $"Exit code {run.ExitCode}\n{run.Output}\n{run.Errors}");
         LogAssert.Clean(run);
