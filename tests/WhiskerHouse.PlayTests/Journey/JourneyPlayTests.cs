@@ -152,16 +152,31 @@ public sealed class JourneyPlayTests
     /// </summary>
     private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Murka =
     [
+        (FishAndDishMissions.KitchenRaid, FishAndDishMissions.CheckKitchenRaid),
+        (FishAndDishMissions.FishSupper, FishAndDishMissions.CheckFishSupper),
+        (FishAndDishMissions.ClumsyPaws, FishAndDishMissions.CheckClumsyPaws),
+        (FishAndDishMissions.TopShelf, FishAndDishMissions.CheckTopShelf),
+        (MiceAndOwnerMissions.MouseHunt, MiceAndOwnerMissions.CheckMouseHunt),
     ];
 
     private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Barsik =
     [
         (DogAndHideMissions.DogEscape, DogAndHideMissions.CheckDogEscape),
         (DogAndHideMissions.LostThings, DogAndHideMissions.CheckLostThings),
+        (FishAndDishMissions.PlateSpinner, FishAndDishMissions.CheckPlateSpinner),
+        (DogAndHideMissions.ToyHunt, DogAndHideMissions.CheckToyHunt),
+        (FishAndDishMissions.PorchFinale, FishAndDishMissions.CheckPorchFinale),
     ];
 
     private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Pushok =
     [
+        (MiceAndOwnerMissions.SofaScratcher, MiceAndOwnerMissions.CheckSofaScratcher),
+        (FishAndDishMissions.DiningMess, FishAndDishMissions.CheckDiningMess),
+        (FishAndDishMissions.FishRush, FishAndDishMissions.CheckFishRush),
+        (FishAndDishMissions.NightSnack, FishAndDishMissions.CheckNightSnack),
+        (FishAndDishMissions.BigMess, FishAndDishMissions.CheckBigMess),
+        (FishAndDishMissions.GrandFinale, FishAndDishMissions.CheckGrandFinale),
+        (MiceAndOwnerMissions.UnderTheOwnersNose, MiceAndOwnerMissions.CheckUnderTheOwnersNose),
     ];
 
     private static readonly (Func<JourneyScript, JourneyScript> Play, Action<string, string> Check)[] Chain = [.. Murka, .. Barsik, .. Pushok];
