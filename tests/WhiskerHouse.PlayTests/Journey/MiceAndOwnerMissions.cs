@@ -30,7 +30,7 @@ public static class MiceAndOwnerMissions
     /// (the seat is no floor a walk's way is found from: the step down is a short straight walk off its edge).
     /// </summary>
     private static JourneyScript TearDiningSofa(this JourneyScript s) =>
-        s.WalkTo(SofaRunX, SofaZ).JumpWalkTo(SofaSeatX, SofaZ, within: 0.25, seconds: 20).Wait(0.5).Tap("e").WaitLog("Sofa 'Sofa': torn.", 10)
+        s.WalkTo(SofaRunX, SofaZ).JumpWalkTo(SofaSeatX, SofaZ, within: 0.25, seconds: 20).Wait(0.5).Tap("e").WaitSeen("Sofa 'Sofa': torn.", 10)
             .Wait(0.5).WalkTo(SofaOffX, SofaZ, seconds: 10);
 
     /// <summary>Murka's sixth mission: three of the mice that run between the holes in the walls, caught.</summary>
@@ -60,7 +60,7 @@ public static class MiceAndOwnerMissions
     public static JourneyScript UnderTheOwnersNose(this JourneyScript s)
     {
         s.Stage("under the owners nose").TakeMission("Npc3", "briefing-under-the-owners-nose");
-        s.WalkTo("SlippersZone").Tap("e").WaitLog("': peed on.", 10).Wait(1.2).Shot("owner-shouts");
+        s.WalkTo("SlippersZone").Tap("e").WaitSeen("': peed on.", 10).Wait(1.2).Shot("owner-shouts");
         s.TearDiningSofa().Shot("owner-sofa-torn");
         return s.HandIn("Npc3", "result-under-the-owners-nose");
     }

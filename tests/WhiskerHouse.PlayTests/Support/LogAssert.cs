@@ -17,11 +17,23 @@ public static class LogAssert
         Assert.True(bad.Length == 0, "The log has errors:\n" + string.Join("\n", bad) + "\n--- stderr ---\n" + run.Errors);
     }
 
-    /// <summary>How many times a text occurs in a log.</summary>
+    /// <summary>
+    /// How many times a text occurs in a log's game lines. The input script's own lines are left out: a wait that
+    /// timed out quotes the line it waited for, which would otherwise count as the game having written it.
+    /// </summary>
     public static int Count(string log, string part)
     {
         int n = 0;
-        for (int i = log.IndexOf(part, StringComparison.Ordinal); i >= 0; i = log.IndexOf(part, i + part.Length, StringComparison.Ordinal)) n++;
+        for (int i = log.IndexOf(part, StringComparison.Ordinal); i >= 0; i = log.IndexOf(part, i + part.Length, StringComparison.Ordinal))
+            if (!IsScriptLine(log, i)) n++;
         return n;
     }
+
+    private static bool IsScriptLine(string log, int at)
+    {
+        int start = log.LastIndexOf('\n', at) + 1;
+        return log.AsSpan(start, at - start).Contains(ScriptPrefix, StringComparison.Ordinal);
+    }
+
+    private const string ScriptPrefix = "Input script: ";
 }
