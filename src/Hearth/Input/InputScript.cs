@@ -49,10 +49,8 @@ public sealed class InputScript
     private int waitFramesLeft;
     private double waitUntil = double.NaN;
     private string? waitScene;
-    private string? waitLog;
+    private readonly InputScriptLineWait waitLog = new();
     private double waitLogUntil;
-    private volatile bool logSeen;
-    private Action<LogEntry>? logHandler;
     private readonly InputScriptWalk walk = new();
     private readonly InputScriptLogWatch watch = new();
     private InputScriptStep? waitWhen;
@@ -68,7 +66,7 @@ public sealed class InputScript
 
     public int StepCount => steps.Length;
 
-    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog is null && !walk.Active && waitWhen is null;
+    public bool IsFinished => next >= steps.Length && waitFramesLeft == 0 && double.IsNaN(waitUntil) && waitLog.Text is null && !walk.Active && waitWhen is null;
 
     /// <summary>Reads a script file; controls resolve against the system's devices.</summary>
     public static InputScript Load(string file, InputSystem system)
@@ -281,7 +279,7 @@ public sealed class InputScript
         waitFramesLeft = 0;
         waitUntil = double.NaN;
         waitScene = null;
-        StopWaitingForLog();
+        waitLog.End();
         walk.Stop();
         waitWhen = null;
         watch.Attach();
@@ -302,11 +300,11 @@ public sealed class InputScript
             if (engine.Scenes.ActiveScene.Name != waitScene) return;
             waitScene = null;
         }
-        if (waitLog is not null)
+        if (waitLog.Text is { } awaited)
         {
-            if (!logSeen && now + 1e-9 < waitLogUntil) return;
-            if (!logSeen) Log.Warning($"Input script: no log line with '{waitLog}' came; the script goes on.");
-            StopWaitingForLog();
+            if (!waitLog.Seen && now + 1e-9 < waitLogUntil) return;
+            if (!waitLog.Seen) Log.Warning($"Input script: no log line with '{awaited}' came; the script goes on.");
+            waitLog.End();
             watch.Clear();
         }
         if (waitWhen is { } when)
@@ -370,10 +368,8 @@ public sealed class InputScript
                     waitWhenUntil = now + step.Seconds;
                     return;
                 case InputScriptStepKind.WaitLog:
-                    waitLog = step.Text;
+                    waitLog.Begin(step.Text);
                     waitLogUntil = now + step.Seconds;
-                    logSeen = false;
-                    Log.Written += logHandler ??= OnLogWritten;
                     return;
             }
         }
@@ -385,18 +381,5 @@ public sealed class InputScript
     {
         next += step.Frames;
         Log.Info(seen ? $"Input script: a line with '{step.Text}' came; {step.Frames} steps skipped." : $"Input script: no line with '{step.Text}'; {step.Frames} steps skipped.");
-    }
-
-    // Lines may be written from other threads; the flag is read on the game loop.
-    private void OnLogWritten(LogEntry entry)
-    {
-        if (waitLog is { } text && entry.Message.Contains(text, StringComparison.Ordinal)) logSeen = true;
-    }
-
-    private void StopWaitingForLog()
-    {
-        if (logHandler is not null) Log.Written -= logHandler;
-        waitLog = null;
-        logSeen = false;
     }
 }

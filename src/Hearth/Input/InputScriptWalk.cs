@@ -38,8 +38,7 @@ internal sealed class InputScriptWalk
     private double replanAt;
     private double fleeReplanAt;
     private bool fleeing;
-    private volatile bool lineSeen;
-    private Action<LogEntry>? lineHandler;
+    private readonly InputScriptLineWait line = new();
     private Vector3 progressFrom;
     private double progressSince;
     private double jumpReleaseAt = double.NaN;
@@ -55,8 +54,8 @@ internal sealed class InputScriptWalk
         corners.Clear();
         flight.Clear();
         fleeing = false;
-        lineSeen = false;
-        if (WaitsForLine) Log.Written += lineHandler ??= OnLogWritten;
+        if (step.Avoid is { UntilLog.Length: > 0 } avoid) line.Begin(avoid.UntilLog);
+        else line.End();
         progressSince = now;
         progressFrom = new Vector3(float.NaN);
         jumpReleaseAt = double.NaN;
@@ -67,19 +66,13 @@ internal sealed class InputScriptWalk
     public void Stop()
     {
         if (Active) Hold(Vector2.Zero);
-        if (lineHandler is not null) Log.Written -= lineHandler;
+        line.End();
         if (!double.IsNaN(jumpReleaseAt)) Press(step.Jump!, false);
         jumpReleaseAt = double.NaN;
         Active = false;
     }
 
     private bool WaitsForLine => step.Avoid is { UntilLog.Length: > 0 };
-
-    // Lines may be written from other threads; the flag is read on the game loop.
-    private void OnLogWritten(LogEntry entry)
-    {
-        if (step.Avoid is { UntilLog: { Length: > 0 } text } && entry.Message.Contains(text, StringComparison.Ordinal)) lineSeen = true;
-    }
 
     /// <summary>Steers for this frame; false once the walk is over (the stick let go).</summary>
     public bool Steer(Engine engine, double now)
@@ -93,7 +86,7 @@ internal sealed class InputScriptWalk
             return false;
         }
         var from = walker.Transform.Position;
-        if (lineSeen)
+        if (line.Seen)
         {
             Log.Info($"Input script: a line with '{step.Avoid!.UntilLog}' came; the walk to {Describe()} ends.");
             Stop();
